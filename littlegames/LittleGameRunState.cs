@@ -15,5 +15,6 @@ public static class LittleGameRunState
         Quiz.QuizRunState.Reset();
         DrawLines.DrawLinesRunState.Reset();
         PicturePuzzle.PuzzleRunState.Reset();
+        RoadCrossing.RoadCrossingRunState.Reset();
     }
 }

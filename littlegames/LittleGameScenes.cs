@@ -16,5 +16,6 @@ public static class LittleGameScenes
         DrawLines.DrawLinesScenes.Register(runtime);
         PicturePuzzle.PuzzleScenes.Register(runtime);
         Zigzag.ZigzagScenes.Register(runtime);
+        RoadCrossing.RoadCrossingScenes.Register(runtime);
     }
 }
