@@ -27,8 +27,8 @@ public static class PropModels
     static Color Shade(float k) => new(k, k, k);
 
     public static ModelBuilder Coin() =>
-        new ModelBuilder().Prism(Vector3.Zero, Vector3.UnitX, 0.08f, ModelBuilder.Ring(10, 0.2f), Gold, GoldLight)
-            .Box(V(0f, 0f, 0f), V(0.1f, 0.2f, 0.05f), Color.FromHex(0xFFA000));
+        new ModelBuilder().Prism(Vector3.Zero, Vector3.UnitX, 0.1f, ModelBuilder.Ring(10, 0.25f), Gold, GoldLight)
+            .Box(V(0f, 0f, 0f), V(0.12f, 0.24f, 0.06f), Color.FromHex(0xFFA000));
 
     /// <summary>The double-score token: a gold star on a red disc.</summary>
     public static ModelBuilder DoubleToken() =>
@@ -42,20 +42,27 @@ public static class PropModels
             .Box(V(0f, 0.06f, 0f), V(0.14f, 0.12f, 0.03f), Color.FromHex(0x263238))
             .Box(V(0f, 0f, 0.04f), V(0.14f, 0.03f, 0.1f), Color.FromHex(0x263238));
 
-    /// <summary>A row of dark storm clouds across the lanes, their front edge at x = 0.</summary>
+    /// <summary>
+    /// The storm that chases the player: a band of dark puffy clouds over falling rain and a dark, wet ground,
+    /// across all lanes, its front edge at x = 0 and everything behind it.
+    /// </summary>
     public static ModelBuilder StormClouds(Random random)
     {
+        float R(float a, float b) => a + (float)random.NextDouble() * (b - a);
         var m = new ModelBuilder();
-        for (float z = -14f; z <= 14f; z += 0.9f)
+        var body = Color.FromHex(0x5B6576);
+        var top = Color.FromHex(0x8793A6);
+        var rain = Color.FromHex(0x9FB4D0);
+        m.Box(V(-3f, 0.012f, 0f), V(6f, 0.02f, 34f), Color.FromHex(0x3E5A3A), Color.FromHex(0x4B6B45));
+        for (float z = -16f; z <= 16f; z += 1.1f)
         {
-            float s = 0.7f + (float)random.NextDouble() * 0.6f;
-            float x = -s / 2f - (float)random.NextDouble() * 0.4f;
-            float y = 0.5f + (float)random.NextDouble() * 0.6f;
-            var grey = (float)random.NextDouble() < 0.5 ? Color.FromHex(0x546E7A) : Color.FromHex(0x455A64);
-            m.Box(V(x, y, z), V(s, s * 0.8f, s), grey, Color.FromHex(0x78909C));
-            m.Box(V(x - 0.6f, y + 0.3f, z + 0.3f), V(s * 1.2f, s, s * 1.1f), Color.FromHex(0x37474F), Color.FromHex(0x607D8B));
+            float x = -0.55f - R(0f, 0.35f), y = R(1.15f, 1.45f);
+            m.Box(V(x, y, z), V(0.9f, 0.5f, 1f), body, top)
+                .Box(V(x - 0.2f, y + 0.32f, z + R(-0.2f, 0.2f)), V(0.6f, 0.36f, 0.6f), body, top)
+                .Box(V(x - 1.1f, y + 0.1f, z + 0.5f), V(1.2f, 0.6f, 1.2f), Color.FromHex(0x4A5363), top);
+            for (int d = 0; d < 3; d++)
+                m.Box(V(R(-2.2f, -0.3f), R(0.25f, 0.85f), z + R(-0.5f, 0.5f)), V(0.03f, 0.4f, 0.03f), rain);
         }
-        m.Box(V(-2.5f, 0.05f, 0f), V(3f, 0.1f, 30f), Color.FromHex(0x263238).WithAlpha(1f));
         return m;
     }
 
@@ -65,8 +72,13 @@ public static class PropModels
         var m = new ModelBuilder();
         for (int z = -24; z < 24; z++)
             for (int row = 0; row < 2; row++)
-                m.Box(V(-0.25f + row * 0.5f, -0.05f, z + 0.5f), V(0.5f, 0.1f, 1f), (z + row) % 2 == 0 ? Color.FromHex(0xFAFAFA) : Color.FromHex(0x212121));
-        m.Box(V(6.5f, -0.05f, 0f), V(12f, 0.1f, 48f), Color.FromHex(0xAED581), Color.FromHex(0xC5E1A5));
+                m.Box(V(-0.25f + row * 0.5f, -0.04f, z + 0.5f), V(0.5f, 0.1f, 1f), (z + row) % 2 == 0 ? Color.FromHex(0xFAFAFA) : Color.FromHex(0x212121));
+        m.Box(V(15.5f, -0.4f, 0f), V(30f, 0.8f, 60f), Color.FromHex(0x8D6E63), Color.FromHex(0xC5E1A5));
+        for (int i = 0; i < 40; i++)
+        {
+            float z = (i % 2 == 0 ? -1 : 1) * (5.5f + i % 7), x = 2f + i / 2 * 1.4f;
+            Tree(m, V(x, 0f, z), i % 3 == 0);
+        }
         foreach (float z in new[] { -4.6f, 4.6f })
             m.Box(V(0f, 0.9f, z), V(0.25f, 1.8f, 0.25f), Color.FromHex(0xF5F5F5));
         m.Box(V(0f, 1.85f, 0f), V(0.3f, 0.5f, 9.6f), Color.FromHex(0xE53935), Color.FromHex(0xEF5350));

@@ -6,11 +6,19 @@ namespace Game.LittleGames.RoadCrossing;
 public static class RoadMaterials
 {
     static readonly Dictionary<Color, Material> lit = new();
+    static readonly Dictionary<Color, Material> glow = new();
     static Material? shadow;
 
     public static Material Lit(Color color)
     {
         if (!lit.TryGetValue(color, out var material)) lit[color] = material = new Material("RoadLit") { Color = color };
+        return material;
+    }
+
+    /// <summary>A lamp's colour, lit from within.</summary>
+    public static Material Glow(Color color)
+    {
+        if (!glow.TryGetValue(color, out var material)) glow[color] = material = new Material("RoadGlow") { Color = color, Emission = color * new Color(0.8f, 0.8f, 0.8f, 1f) };
         return material;
     }
 
@@ -40,6 +48,7 @@ public static class RoadMaterials
     public static void Reset()
     {
         lit.Clear();
+        glow.Clear();
         shadow = null;
     }
 }

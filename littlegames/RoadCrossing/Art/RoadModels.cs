@@ -21,7 +21,7 @@ public static class RoadModels
         var go = new GameObject(name, parent);
         go.Transform.LocalPosition = localPosition ?? Vector3.Zero;
         go.AddComponent<MeshFilter>().SharedMesh = model.Mesh;
-        go.AddComponent<MeshRenderer>().SharedMaterials = model.Materials;
+        go.AddComponent<MeshRenderer>().SharedMaterials = model.Materials.ToArray();
         return go;
     }
 

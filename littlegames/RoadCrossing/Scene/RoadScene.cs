@@ -126,7 +126,7 @@ public static class RoadScene
     {
         var line = new GameObject("DeathLine");
         line.Transform.Position = new Vector3(-6f, 0f, 0f);
-        RoadModels.Show(line.Transform, "Clouds", RoadModels.Shared("storm", () => PropModels.StormClouds(new Random(7))), new Vector3(-2.2f, 0f, 0f));
+        RoadModels.Show(line.Transform, "Clouds", RoadModels.Shared("storm", () => PropModels.StormClouds(new Random(7))), new Vector3(-2.7f, 0f, 0f));
         Touches.Deadly(line.Transform, "Storm", new Vector3(-5.5f, 0.4f, 0f), new Vector3(6f, 1.4f, 30f), EffectTemplates.Storm);
         return line;
     }

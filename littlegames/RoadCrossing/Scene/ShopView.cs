@@ -69,11 +69,11 @@ public sealed class ShopView
         int model = Math.Max(0, CharacterModels.Names.ToList().IndexOf(entry.Name));
         var portrait = UIFactory.Image(image.Transform, "Portrait", RoadPortraits.Character(model), null, 84, 84);
         portrait.RaycastTarget = false;
-        portrait.RectTransform.At(RoadLook.Top, 0, -58, 84, 84);
+        portrait.RectTransform.At(RoadLook.Top, 0, -52, 84, 84);
         var name = RoadLook.Label(image.Transform, "Name", entry.Name, 22, RoadLook.Ink, 170, 30);
-        name.RectTransform.At(RoadLook.Bottom, 0, 44, 170, 30);
+        name.RectTransform.At(RoadLook.Bottom, 0, 54, 170, 30);
         var price = RoadLook.Label(image.Transform, RCGShop.TextPrice, entry.CostToUnlock.ToString(CultureInfo.InvariantCulture), 22, Color.FromHex(0xE65100), 120, 28);
-        price.RectTransform.At(RoadLook.Bottom, 12, 16, 120, 28);
+        price.RectTransform.At(RoadLook.Bottom, 12, 26, 120, 28);
         var coin = UIFactory.Icon(price.Transform, "Coin", "coin", 20, UIPalette.Accent);
         coin.RectTransform.At(new Vector2(0f, 0.5f), 14, 0, 20, 20);
         // The padlock hangs on the price, so the two show and hide together.

@@ -93,7 +93,8 @@ public static class LaneTemplates
             .Box(new Vector3(-0.05f, 0.8f, 0f), new Vector3(0.06f, 0.16f, 0.42f), Color.FromHex(0x263238));
         var signal = RoadModels.Show(lane, "Signal", RoadModels.Shared("signal", () => post), new Vector3(-0.42f, 0f, LaneGround.PlayHalfWidth + 0.85f));
         var warning = new GameObject("Warning", signal.Transform);
-        var lamp = RoadModels.Shared("lamp", () => new ModelBuilder().Box(Vector3.Zero, new Vector3(0.08f, 0.12f, 0.12f), Color.FromHex(0xFF1744)));
+        var red = Color.FromHex(0xFF1744);
+        var lamp = (RoadModels.Shared("lamp", () => new ModelBuilder().Box(Vector3.Zero, new Vector3(0.08f, 0.12f, 0.12f), red)).Mesh, new[] { RoadMaterials.Glow(red) });
         var lights = warning.AddComponent<WarningLights>();
         lights.lampA = RoadModels.Show(warning.Transform, "LampA", lamp, new Vector3(-0.09f, 0.8f, 0.12f));
         lights.lampB = RoadModels.Show(warning.Transform, "LampB", lamp, new Vector3(-0.09f, 0.8f, -0.12f));

@@ -12,7 +12,7 @@ public static class MoverTemplates
     public static readonly Prefab Car = new("Car", () =>
     {
         var car = Vehicle("Car", RoadModels.Shared("car", () => VehicleModels.Car(VehicleModels.Paint, taxi: false)), new Vector3(0.66f, 0.5f, 1.3f), 0.8f, 1.5f);
-        car.AddComponent<RCGRandomizeColor>().colorList = Paints.ToList();
+        car.Transform.Find(RoadClips.ModelPath)!.GameObject.AddComponent<RCGRandomizeColor>().colorList = Paints.ToList();
         return car;
     });
 

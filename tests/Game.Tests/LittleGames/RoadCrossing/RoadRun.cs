@@ -1,0 +1,71 @@
+using System.Numerics;
+using Game.Ads;
+using Game.LittleGames;
+using Game.LittleGames.RoadCrossing;
+using Game.Tests.Ads;
+using Game.Tests.Support;
+using Platform;
+
+namespace Game.Tests.LittleGames.RoadCrossing;
+
+/// <summary>
+/// The road-crossing scene in a headless run of the game, with the scripted ad service (or without it), opened
+/// on its start screen; helpers to start, swipe, hop and look at it.
+/// </summary>
+sealed class RoadRun : IDisposable
+{
+    public AdsRun Ads { get; }
+    public GameRun Game => Ads.Game;
+    public RCGGameController Controller => EngineObject.FindObjectOfType<RCGGameController>()!;
+    public GameObject PlayerObject => Controller.ActivePlayer!;
+    public RCGPlayer Player => PlayerObject.GetComponent<RCGPlayer>()!;
+    public string ActiveScene => Game.ActiveScene;
+
+    /// <param name="configure">Changes to the controller before its first frame (the settings of a scene).</param>
+    public RoadRun(bool withAds = false, Action<AdScript>? script = null, Action<RCGGameController>? configure = null, IKeyValueStore? store = null)
+    {
+        Ads = new AdsRun(script: script, store: store);
+        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
+        LittleGameScenes.Register(Game.Runtime);
+        Game.Runtime.Scenes.LoadNow(RoadCrossingScenes.Name);
+        configure?.Invoke(Controller);
+        Frames(2);
+    }
+
+    public void Frames(int n, float dt = 1f / 60f) => Game.Frames(n, dt);
+    public void For(float seconds, float dt = 1f / 60f) => Game.For(seconds, dt);
+    public void Until(Func<bool> condition, int maxFrames = 2000) => Game.Run.Until(condition, maxFrames);
+    public bool Logged(string line) => Game.Logged(line);
+
+    /// <summary>Leaves the start screen.</summary>
+    public void Start()
+    {
+        Controller.Unpause();
+        Frames(1);
+    }
+
+    /// <summary>A finger from <paramref name="from"/> to <paramref name="to"/> (screen pixels) over a few frames.</summary>
+    public void Swipe(Vector2 from, Vector2 to, int frames = 4)
+    {
+        Game.Input.Down(from);
+        Frames(1);
+        for (int i = 1; i <= frames; i++)
+        {
+            Game.Input.Move(Vector2.Lerp(from, to, i / (float)frames));
+            Frames(1);
+        }
+        Game.Input.Up();
+        Frames(1);
+    }
+
+    /// <summary>One hop, asked of the controller as a swipe would, run until it has landed.</summary>
+    public void Hop(string direction)
+    {
+        Controller.MovePlayer(direction);
+        Frames(1);
+        Until(() => !Player.isMoving || !PlayerObject.ActiveSelf, 200);
+        Frames(1);
+    }
+
+    public void Dispose() => Ads.Dispose();
+}
