@@ -187,11 +187,15 @@ public sealed partial class RCGGameController : LittleGameController
         else if (MarkerShown) respawnObject!.SendMessage(nameof(RCGPlayer.Move), direction);
     }
 
+    /// <summary>
+    /// A factor on the hop speed, for the respawn marker while it is shown, else for the player, even while it is
+    /// away (a power-up that ends while the player waits for its revive still puts the speed back).
+    /// </summary>
     [Callable]
     public void SetPlayerSpeed(float multiplier)
     {
-        if (PlayerShown) ActivePlayer!.SendMessage(nameof(RCGPlayer.SetPlayerSpeed), multiplier);
-        else if (MarkerShown) respawnObject!.SendMessage(nameof(RCGPlayer.SetPlayerSpeed), multiplier);
+        var receiver = MarkerShown && !PlayerShown ? respawnObject : ActivePlayer;
+        receiver?.SendMessage(nameof(RCGPlayer.SetPlayerSpeed), multiplier);
     }
 
     static void SetLabel(UIText? label, int value)

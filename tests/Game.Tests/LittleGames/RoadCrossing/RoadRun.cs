@@ -2,6 +2,7 @@ using System.Numerics;
 using Game.Ads;
 using Game.LittleGames;
 using Game.LittleGames.RoadCrossing;
+using Game.LittleGames.RoadCrossing.Types;
 using Game.Tests.Ads;
 using Game.Tests.Support;
 using Platform;
@@ -31,6 +32,27 @@ sealed class RoadRun : IDisposable
         configure?.Invoke(Controller);
         Frames(2);
     }
+
+    /// <summary>Open meadow ahead (no trees, no items): hops land where they aim.</summary>
+    public static void Meadow(RCGGameController game)
+    {
+        game.lanes = [new Lane { laneObject = LaneTemplates.Start(hedge: false) }];
+        game.objectDrops = [];
+    }
+
+    /// <summary>The meadow, and the storm stands still far behind: nothing ends the game by itself.</summary>
+    public static void Calm(RCGGameController game)
+    {
+        Meadow(game);
+        game.deathLineObject = null;
+    }
+
+    /// <summary>Only lanes of <paramref name="template"/> ahead, with no items.</summary>
+    public static Action<RCGGameController> Only(Prefab template) => game =>
+    {
+        game.lanes = [new Lane { laneObject = template }];
+        game.objectDrops = [];
+    };
 
     public void Frames(int n, float dt = 1f / 60f) => Game.Frames(n, dt);
     public void For(float seconds, float dt = 1f / 60f) => Game.For(seconds, dt);
