@@ -85,10 +85,10 @@ public static class CharacterModels
         var black = Color.FromHex(0x37474F);
         var m = new ModelBuilder()
             .Box(V(0f, 0.33f, 0f), V(0.4f, 0.56f, 0.4f), black, Color.FromHex(0x455A64))
-            .Box(V(0.19f, 0.28f, 0f), V(0.04f, 0.4f, 0.28f), White)
+            .Box(V(0.115f, 0.27f, 0f), V(0.19f, 0.4f, 0.41f), White)
             .Box(V(0.25f, 0.45f, 0f), V(0.1f, 0.06f, 0.1f), Color.FromHex(0xFFA726))
-            .Box(V(0f, 0.3f, 0.225f), V(0.18f, 0.3f, 0.05f), Color.FromHex(0x263238))
-            .Box(V(0f, 0.3f, -0.225f), V(0.18f, 0.3f, 0.05f), Color.FromHex(0x263238))
+            .Box(V(-0.09f, 0.3f, 0.225f), V(0.14f, 0.3f, 0.05f), Color.FromHex(0x263238))
+            .Box(V(-0.09f, 0.3f, -0.225f), V(0.14f, 0.3f, 0.05f), Color.FromHex(0x263238))
             .Box(V(0.08f, 0.02f, 0.1f), V(0.16f, 0.04f, 0.1f), Color.FromHex(0xFFA726))
             .Box(V(0.08f, 0.02f, -0.1f), V(0.16f, 0.04f, 0.1f), Color.FromHex(0xFFA726))
             .Box(V(0.14f, 0.5f, 0.205f), V(0.08f, 0.08f, 0.02f), White)
@@ -124,7 +124,7 @@ public static class CharacterModels
         var m = new ModelBuilder()
             .Box(V(0f, 0.27f, 0f), V(0.42f, 0.34f, 0.38f), steel, Color.FromHex(0xB0BEC5))
             .Box(V(0.02f, 0.55f, 0f), V(0.34f, 0.22f, 0.32f), Color.FromHex(0xB0BEC5), Color.FromHex(0xCFD8DC))
-            .Box(V(0.195f, 0.56f, 0f), V(0.02f, 0.08f, 0.26f), Color.FromHex(0x29B6F6))
+            .Box(V(0.12f, 0.56f, 0f), V(0.17f, 0.08f, 0.33f), Color.FromHex(0x29B6F6))
             .Box(V(0f, 0.72f, 0f), V(0.03f, 0.12f, 0.03f), dark)
             .Box(V(0f, 0.8f, 0f), V(0.08f, 0.08f, 0.08f), Color.FromHex(0xF44336))
             .Box(V(0.215f, 0.28f, 0f), V(0.01f, 0.08f, 0.08f), Color.FromHex(0xFFEB3B))
@@ -135,14 +135,13 @@ public static class CharacterModels
         return m;
     }
 
-    /// <summary>The respawn marker: a glowing ring on the ground with an arrow bobbing over it.</summary>
+    /// <summary>The respawn marker: a glowing ring on the ground with a star over it.</summary>
     public static ModelBuilder Marker()
     {
         var glow = Color.FromHex(0xFFF59D);
         var m = new ModelBuilder().Prism(V(0f, 0.02f, 0f), Vector3.UnitY, 0.04f, ModelBuilder.Ring(12, 0.38f), glow);
-        m.Prism(V(0f, 0.03f, 0f), Vector3.UnitY, 0.04f, ModelBuilder.Ring(12, 0.28f), Color.FromHex(0x8BC34A));
-        m.Box(V(0f, 0.75f, 0f), V(0.1f, 0.22f, 0.1f), Color.FromHex(0xFFEB3B));
-        m.Prism(V(0f, 0.58f, 0f), Vector3.UnitY, 0.12f, ModelBuilder.Ring(4, 0.16f, 45f), Color.FromHex(0xFFEB3B));
+        m.Prism(V(0f, 0.03f, 0f), Vector3.UnitY, 0.04f, ModelBuilder.Ring(12, 0.28f), Color.FromHex(0xFFFDE7));
+        m.Prism(V(0f, 0.62f, 0f), new Vector3(-1f, 0f, -1f), 0.1f, ModelBuilder.StarOutline(5, 0.24f, 0.1f), Color.FromHex(0xFFEB3B), Color.FromHex(0xFFF59D));
         return m;
     }
 }

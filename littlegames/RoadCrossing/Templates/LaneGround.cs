@@ -120,7 +120,9 @@ public sealed class LaneGround : Behaviour
         string key = rock ? "rock" : tall ? "tall tree" : "tree";
         var model = RoadModels.Shared(key, () => rock ? PropModels.Rock(new ModelBuilder(), Vector3.Zero) : PropModels.Tree(new ModelBuilder(), Vector3.Zero, tall));
         var go = RoadModels.Show(Transform, rock ? "Rock" : "Tree", model, new Vector3(0f, 0f, z));
-        go.Transform.LocalRotation = Rotation.Euler(0f, Rand.Range(-12f, 12f), 0f);
+        var vary = go.AddComponent<RCGRandomizeTransform>();
+        vary.rotationRangeY = new Vector2(-12f, 12f);
+        vary.scaleRangeX = new Vector2(0.9f, 1.08f);
         Touches.Obstacle(go, new Vector3(0f, 0.4f, 0f), new Vector3(0.6f, 0.8f, 0.6f));
     }
 }

@@ -37,6 +37,25 @@ public class ReviewTests
         RoadPictures.Shot(run, "game-over");
     }
 
+    [Fact]
+    public void Each_character_and_the_respawn_marker_are_drawn_close_up_for_review()
+    {
+        using var run = new RoadRun(configure: RoadRun.Calm);
+        var camera = Camera.Main!;
+        camera.OrthographicSize = 1.4f;
+        camera.Transform.LocalPosition = -camera.Transform.Forward * 24f + new System.Numerics.Vector3(0f, 0.35f, 0f);
+        for (int i = 0; i < run.Controller.playerObjects.Count; i++)
+        {
+            run.Controller.SetPlayer(i);
+            run.Frames(2);
+            RoadPictures.Shot(run, "character-" + CharacterModels.Names[i].ToLowerInvariant());
+        }
+        run.PlayerObject.SetActive(false);
+        run.Controller.respawnObject!.SetActive(true);
+        run.Frames(2);
+        RoadPictures.Shot(run, "respawn-marker");
+    }
+
     [Theory]
     [InlineData("Rail")]
     [InlineData("River")]

@@ -6,7 +6,7 @@ namespace Game.Tests.LittleGames.RoadCrossing;
 
 /// <summary>
 /// Review pictures of the game: the 3D world drawn by the software preview renderer with the screens' quads
-/// painted over it, written to out/screenshots/roadcrossing.
+/// painted over it, written to out/screenshots/roadcrossing; each must show more than a flat fill.
 /// </summary>
 static class RoadPictures
 {
@@ -43,6 +43,10 @@ static class RoadPictures
         var path = Path.Combine(ReviewImages.Folder(), "roadcrossing", name + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, ImageCodec.EncodePng(picture));
+        var colours = new HashSet<Color>();
+        for (int y = 0; y < height; y += 16)
+            for (int x = 0; x < width; x += 16) colours.Add(picture.GetPixel(x, y));
+        Assert.True(colours.Count > 24, $"{name}: the picture is nearly flat ({colours.Count} colours).");
         return picture;
     }
 }
