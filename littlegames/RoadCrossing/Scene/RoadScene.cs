@@ -19,6 +19,7 @@ public static class RoadScene
     public static void Build()
     {
         var settings = RoadSettings.Load();
+        RoadSpawner.CreatePool(EffectTemplates.All);
         var rig = CameraRig();
         SceneKit.KeyLight(new Vector3(54f, 31f, 0f), 0.72f, Color.FromHex(0xFFF8E7));
         SceneKit.Ambient(Color.FromHex(0xE8F1FF), 0.52f);

@@ -149,6 +149,6 @@ public class HopTests
         run.Frames(1);
         Assert.False(run.PlayerObject.ActiveSelf);
         Assert.Equal(0, run.Controller.lives);
-        Assert.Empty(EngineObject.FindObjectsOfType<EffectBurst>());
+        Assert.Empty(EngineObject.FindObjectsOfType<ParticleSystem>());
     }
 }

@@ -57,6 +57,20 @@ public class ReviewTests
     }
 
     [Theory]
+    [InlineData(EffectTemplates.Hit)]
+    [InlineData(EffectTemplates.Water)]
+    [InlineData(EffectTemplates.Storm)]
+    public void Each_death_effect_is_drawn_for_review(int deathType)
+    {
+        using var run = new RoadRun(configure: RoadRun.Calm);
+        run.Start();
+        run.Player.Die(deathType);
+        run.For(0.15f);
+        Assert.True(EngineObject.FindObjectsOfType<ParticleSystem>().Single().ParticleCount > 0);
+        RoadPictures.Shot(run, "death-" + deathType);
+    }
+
+    [Theory]
     [InlineData("Rail")]
     [InlineData("River")]
     [InlineData("Road")]
