@@ -4,7 +4,7 @@ namespace Platform.Desktop;
 
 /// <summary>
 /// Runs the app on the desktop. Windowed: opens the window, creates the runtime (settings, identity, the edition's
-/// data folder, window input), installs the graphics device, the drawn ad presenter and the share sheet's clipboard, boots the app, then each
+/// data folder, window input), installs the graphics device, the drawn ad presenter, the share sheet's clipboard and the link opener, boots the app, then each
 /// frame reports the phone screen's size and the window's focus, steps the runtime with the real frame time and
 /// lets it draw, until the window closes, the app quits or the frame budget is spent; then optionally saves a
 /// screenshot of the last frame (before it is presented) and shuts down cleanly. Headless: the same runtime with
@@ -39,6 +39,7 @@ public static class DesktopHost
             if (window != null) RenderSystem.Of(runtime).Device = device = new RaylibGraphicsDevice();
             if (window != null) runtime.Service<AdSimulation>().InstallScreenPresenter();
             if (window != null) runtime.Service<ShareService>().CopyToClipboard = Raylib_cs.Raylib.SetClipboardText;
+            if (window != null) runtime.Service<LinkOpener>().Launch = DesktopLinks.Open;
             DesktopAudio.Install(runtime);
             runtime.Service<PermissionService>().MicrophonePresent = () => Microphone.Devices.Length > 0;
             options.Boot(runtime);
