@@ -59,6 +59,10 @@ public sealed class AudioSystem : IRuntimeService
     /// <summary>Everything played since <see cref="StartCapture"/>, interleaved stereo at <see cref="SampleRate"/>.</summary>
     public float[] StopCapture() => Engine.StopCapture();
 
+    /// <summary>Hands every block of the final output to <paramref name="sink"/> from now on, on the thread that mixes.</summary>
+    public void AddOutputSink(IAudioOutputSink sink) => Engine.AddSink(sink);
+    public void RemoveOutputSink(IAudioOutputSink sink) => Engine.RemoveSink(sink);
+
     /// <summary>The shipped mixer data/audio/<paramref name="name"/>.json, loaded once.</summary>
     public AudioMixer? LoadMixer(string name)
     {

@@ -5,7 +5,7 @@ namespace Platform.Audio;
 /// voice's control state and the listener's; without it, render each playing voice (resampled from its clip's rate
 /// to <see cref="SampleRate"/>, times its volume) into its group's bus or the final mix, run the buses' effect chains
 /// from the deepest group up to the masters, apply the listener volume and record the result in
-/// <see cref="Master"/>; under the gate again, publish how far each voice got. <see cref="Render"/> is called by
+/// <see cref="Master"/> and hand it to the output sinks; under the gate again, publish how far each voice got. <see cref="Render"/> is called by
 /// one thread at a time: the device's audio thread, or the frame thread when there is no device.
 /// </summary>
 internal sealed class MixEngine
@@ -17,12 +17,14 @@ internal sealed class MixEngine
     readonly List<Voice> voices = new();
     readonly List<MixBus> buses = new();
     readonly List<OutputTap> sourceTaps = new();
+    readonly List<IAudioOutputSink> sinks = new();
     readonly float[] scratch = new float[BlockFrames * Channels];
     readonly float[] final = new float[BlockFrames * Channels];
     Voice[] active = new Voice[32];
     bool[] restarted = new bool[32];
     MixBus[] busOrder = [];
     OutputTap[] tapOrder = [];
+    IAudioOutputSink[] sinkOrder = [];
     bool listChanged = true;
     float listenerVolume = 1f;
     bool listenerPaused;
@@ -53,6 +55,8 @@ internal sealed class MixEngine
 
     public void AddTap(OutputTap tap) { lock (Gate) { sourceTaps.Add(tap); listChanged = true; } }
     public void RemoveTap(OutputTap tap) { lock (Gate) { sourceTaps.Remove(tap); listChanged = true; } }
+    public void AddSink(IAudioOutputSink sink) { lock (Gate) { if (!sinks.Contains(sink)) sinks.Add(sink); listChanged = true; } }
+    public void RemoveSink(IAudioOutputSink sink) { lock (Gate) { sinks.Remove(sink); listChanged = true; } }
 
     public float ListenerVolume { get { lock (Gate) return listenerVolume; } set { lock (Gate) listenerVolume = Math.Clamp(value, 0f, 1f); } }
     public bool ListenerPaused { get { lock (Gate) return listenerPaused; } set { lock (Gate) listenerPaused = value; } }
@@ -88,6 +92,7 @@ internal sealed class MixEngine
             {
                 busOrder = buses.OrderByDescending(b => b.Depth).ToArray(); // stable: insertion order within a depth
                 tapOrder = sourceTaps.ToArray();
+                sinkOrder = sinks.ToArray();
                 listChanged = false;
             }
             count = voices.Count;
@@ -125,6 +130,7 @@ internal sealed class MixEngine
         mix.CopyTo(output);
         Master.Write(mix);
         foreach (var tap in tapOrder) tap.CommitPending(frames);
+        foreach (var sink in sinkOrder) sink.Write(mix);
 
         lock (Gate)
         {

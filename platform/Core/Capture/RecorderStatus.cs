@@ -1,0 +1,4 @@
+namespace Platform;
+
+/// <summary>How a screen recorder's initialisation went.</summary>
+public enum RecorderStatus { Success, Failed }
