@@ -19,8 +19,8 @@ internal sealed class EncoderFeed<T>(int capacity, bool repeatOnOverflow) where 
     Entry? newest;
     bool completed;
 
-    /// <summary>Items (counted with their repeats) that could not be queued and were dropped.</summary>
-    public int Dropped { get; private set; }
+    /// <summary>Items (counted with their repeats) that found the queue full: dropped, or shown as the newest item again.</summary>
+    public int Overflowed { get; private set; }
 
     /// <summary>Queues <paramref name="item"/> to be written <paramref name="times"/> times in a row.</summary>
     public void Push(T item, int times = 1)
@@ -32,7 +32,7 @@ internal sealed class EncoderFeed<T>(int capacity, bool repeatOnOverflow) where 
             if (queue.Count >= capacity)
             {
                 if (repeatOnOverflow) newest!.Times += times;
-                else Dropped += times;
+                Overflowed += times;
                 return;
             }
             newest = new Entry(item, times);

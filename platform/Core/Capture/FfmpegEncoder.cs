@@ -44,7 +44,7 @@ internal sealed class FfmpegEncoder
     /// <summary>Why the recording broke off (ffmpeg stopped taking input), or null while it runs.</summary>
     public string? Broken => broken;
     /// <summary>Frames held on screen longer because the encoder fell behind.</summary>
-    public int HeldFrames => video.Dropped;
+    public int HeldFrames => video.Overflowed;
 
     /// <summary>Starts ffmpeg writing <paramref name="output"/>; null with the reason when it can't.</summary>
     public static FfmpegEncoder? Start(string program, RecordingFormat format, string videoCodec, string output, out string error)
