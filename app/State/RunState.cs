@@ -11,5 +11,6 @@ public static class RunState
         LittleGames.LittleGameRunState.Reset();
         Dance.YogaUI.main = null;
         Home.Dress.UIFurnitureInfo.instance = null;
+        ScreenShotPath.ResetRunState();
     }
 }
