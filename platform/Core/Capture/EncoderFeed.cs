@@ -22,22 +22,23 @@ internal sealed class EncoderFeed<T>(int capacity, bool repeatOnOverflow) where 
     /// <summary>Items (counted with their repeats) that found the queue full: dropped, or shown as the newest item again.</summary>
     public int Overflowed { get; private set; }
 
-    /// <summary>Queues <paramref name="item"/> to be written <paramref name="times"/> times in a row.</summary>
-    public void Push(T item, int times = 1)
+    /// <summary>Queues <paramref name="item"/> to be written <paramref name="times"/> times in a row; false when it was not queued (the feed is full or has ended).</summary>
+    public bool Push(T item, int times = 1)
     {
-        if (times <= 0) return;
+        if (times <= 0) return false;
         lock (gate)
         {
-            if (completed) return;
+            if (completed) return false;
             if (queue.Count >= capacity)
             {
                 if (repeatOnOverflow) newest!.Times += times;
                 Overflowed += times;
-                return;
+                return false;
             }
             newest = new Entry(item, times);
             queue.Enqueue(newest);
             Monitor.Pulse(gate);
+            return true;
         }
     }
 
@@ -63,7 +64,10 @@ internal sealed class EncoderFeed<T>(int capacity, bool repeatOnOverflow) where 
     }
 
     /// <summary>Writer thread: the next item to write once, or false when the feed has ended.</summary>
-    public bool Take(out T item)
+    public bool Take(out T item) => Take(out item, out _);
+
+    /// <summary>As <see cref="Take(out T)"/>; <paramref name="last"/> is true when this is the item's last write (its buffer may then be reused).</summary>
+    public bool Take(out T item, out bool last)
     {
         lock (gate)
         {
@@ -71,11 +75,13 @@ internal sealed class EncoderFeed<T>(int capacity, bool repeatOnOverflow) where 
             if (queue.Count == 0)
             {
                 item = null!;
+                last = false;
                 return false;
             }
             var entry = queue.Peek();
             item = entry.Item;
-            if (--entry.Times == 0) queue.Dequeue();
+            last = --entry.Times == 0;
+            if (last) queue.Dequeue();
             return true;
         }
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Sockets;
 
@@ -6,20 +7,23 @@ namespace Platform;
 /// <summary>
 /// One ffmpeg process writing a recording. Frames go to its standard input and the sound track to a Unix socket it
 /// connects to, each through an <see cref="EncoderFeed{T}"/> and a writer thread of its own (ffmpeg reads its inputs
-/// side by side, so one blocked input never stalls the other or the frame thread). Frames whose size differs from
-/// the recording's (the window was resized) are fitted by the video writer. Lifecycle: <see cref="Start"/>; frames
-/// and sound; then <see cref="Finish"/> (inputs closed, the file completed) or <see cref="Abort"/> (process killed).
+/// side by side, so one blocked input never stalls the other or the frame thread). Frame buffers of the recording's
+/// size are rented from the encoder (<see cref="RentFrame"/>) and come back once written. Lifecycle:
+/// <see cref="Start"/>; frames and sound; then <see cref="Finish"/> (inputs closed, the file completed) or
+/// <see cref="Abort"/> (process killed).
 /// </summary>
 internal sealed class FfmpegEncoder
 {
-    const int VideoQueue = 6, AudioQueue = 600;
+    /// <summary>Half a second of frames waits while ffmpeg starts; ten seconds of sound.</summary>
+    const int VideoQueue = 15, AudioQueue = 600;
     const int FinishMilliseconds = 20_000;
 
     readonly Process process;
     readonly Socket listener;
     readonly string socketFolder;
     readonly RecordingFormat format;
-    readonly EncoderFeed<Texture2D> video = new(VideoQueue, repeatOnOverflow: true);
+    readonly EncoderFeed<byte[]> video = new(VideoQueue, repeatOnOverflow: true);
+    readonly ConcurrentBag<byte[]> spareFrames = new();
     readonly EncoderFeed<byte[]> audio = new(AudioQueue, repeatOnOverflow: false);
     readonly Queue<string> lastErrors = new();
     readonly Thread videoWriter, audioWriter;
@@ -40,6 +44,8 @@ internal sealed class FfmpegEncoder
         videoWriter.Start();
         audioWriter.Start();
     }
+
+    public RecordingFormat Format => format;
 
     /// <summary>Why the recording broke off (ffmpeg stopped taking input), or null while it runs.</summary>
     public string? Broken => broken;
@@ -72,8 +78,17 @@ internal sealed class FfmpegEncoder
         }
     }
 
-    /// <summary>Queues one screen frame for <paramref name="times"/> frames of the recording.</summary>
-    public void PushFrame(Texture2D frame, int times) => video.Push(frame, times);
+    /// <summary>A buffer for one frame of the recording's size (RGBA rows from the top), to fill and push.</summary>
+    public byte[] RentFrame() => spareFrames.TryTake(out var buffer) ? buffer : new byte[format.Width * format.Height * 4];
+
+    /// <summary>Gives back a rented buffer that was not pushed.</summary>
+    public void ReturnFrame(byte[] buffer) => spareFrames.Add(buffer);
+
+    /// <summary>Queues a rented frame for <paramref name="times"/> frames of the recording; the buffer comes back once written (at once when the queue is full).</summary>
+    public void PushFrame(byte[] frame, int times)
+    {
+        if (!video.Push(frame, times)) spareFrames.Add(frame);
+    }
     /// <summary>Queues a stretch of the sound track (16-bit little-endian stereo).</summary>
     public void PushSound(byte[] pcm) => audio.Push(pcm);
 
@@ -107,14 +122,13 @@ internal sealed class FfmpegEncoder
 
     void WriteVideo()
     {
-        byte[]? fitted = null;
         try
         {
             using var input = process.StandardInput.BaseStream;
-            while (video.Take(out var frame))
+            while (video.Take(out var frame, out bool last))
             {
-                if (frame.Width == format.Width && frame.Height == format.Height) input.Write(frame.Pixels);
-                else input.Write(FrameFit.Nearest(frame, format.Width, format.Height, ref fitted));
+                input.Write(frame);
+                if (last) spareFrames.Add(frame);
             }
         }
         catch (Exception e) when (e is IOException or ObjectDisposedException or InvalidOperationException)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Platform;
@@ -42,6 +43,11 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
     public string? PreviewPath { get; private set; }
     /// <summary>The background work last started (the initialisation's probe, or finishing an encoder); its event follows on the next frame.</summary>
     public Task Pending { get; private set; } = Task.CompletedTask;
+    /// <summary>Frame-thread time spent on the current or last recording (read-backs, sound, hand-over), and in its slowest frame.</summary>
+    public TimeSpan FrameThreadTime { get; private set; }
+    public TimeSpan SlowestFrame { get; private set; }
+    /// <summary>Screen frames read back for the current or last recording.</summary>
+    public int FramesRead { get; private set; }
 
     public event Action<RecorderStatus, string>? Initialised;
     public event Action<RecordingState, string>? StateChanged;
@@ -90,6 +96,7 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
         sound = new RecordingAudio(runtime.Service<AudioSystem>(), MicrophoneEnabled);
         elapsed = 0;
         framesSent = 0;
+        (FrameThreadTime, SlowestFrame, FramesRead) = (TimeSpan.Zero, TimeSpan.Zero, 0);
         Log.Info($"Screen recording: {format.Width} x {format.Height} at {FrameRate} fps with {videoCodec}{(sound.HasMicrophone ? " and the microphone" : "")}.");
         Later(() => StateChanged?.Invoke(RecordingState.Started, ""));
     }
@@ -157,14 +164,36 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
             Fail(running, why);
             return;
         }
+        long started = Stopwatch.GetTimestamp();
         elapsed += runtime.Clock.UnscaledDeltaTime;
         long due = (long)Math.Floor(elapsed * FrameRate + 1e-6) + 1 - framesSent;
-        if (due > 0 && RenderSystem.Of(runtime).Device?.ReadScreen() is { } frame)
+        if (due > 0 && ReadFrame(running) is { } frame)
         {
             running.PushFrame(frame, (int)Math.Min(due, FrameRate));
             framesSent += due;
+            FramesRead++;
         }
         if (sound!.Take(elapsed) is { } pcm) running.PushSound(pcm);
+        var spent = Stopwatch.GetElapsedTime(started);
+        FrameThreadTime += spent;
+        if (spent > SlowestFrame) SlowestFrame = spent;
+    }
+
+    /// <summary>The frame just drawn in a rented buffer; a screen of another size (the window was resized) is scaled to the recording's.</summary>
+    byte[]? ReadFrame(FfmpegEncoder running)
+    {
+        var device = RenderSystem.Of(runtime).Device;
+        if (device == null) return null;
+        var buffer = running.RentFrame();
+        var (width, height) = (running.Format.Width, running.Format.Height);
+        if (device.ReadScreen(buffer, width, height)) return buffer;
+        if (device.ReadScreen() is { } other)
+        {
+            FrameFit.Nearest(other, width, height, buffer);
+            return buffer;
+        }
+        running.ReturnFrame(buffer);
+        return null;
     }
 
     void Finished(int recording, EncoderResult result, int heldFrames)

@@ -31,4 +31,16 @@ public interface IGraphicsDevice
     void EndFrame();
     /// <summary>The last finished frame as RGBA rows from the top, or null when nothing is drawn.</summary>
     Texture2D? ReadScreen();
+
+    /// <summary>
+    /// Copies the last finished frame into <paramref name="rgba"/> (RGBA rows from the top) when it is
+    /// <paramref name="width"/> × <paramref name="height"/> pixels; false when nothing is drawn or the size differs.
+    /// For read-backs every frame (a screen recording); a device may do it without the copies of <see cref="ReadScreen()"/>.
+    /// </summary>
+    bool ReadScreen(Span<byte> rgba, int width, int height)
+    {
+        if (ReadScreen() is not { } shot || shot.Width != width || shot.Height != height || rgba.Length < shot.Pixels.Length) return false;
+        shot.Pixels.CopyTo(rgba);
+        return true;
+    }
 }

@@ -235,6 +235,17 @@ internal sealed unsafe class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         return shot;
     }
 
+    /// <summary>The finished frame not yet presented, read into <paramref name="rgba"/> without extra copies when the phone screen is that size.</summary>
+    public bool ReadScreen(Span<byte> rgba, int width, int height)
+    {
+        if (!frameReady || width != Layout.Width || height != Layout.Height || rgba.Length < width * height * 4) return false;
+        var (x, y) = ScreenOrigin;
+        if (ScreenReadback.Read(rgba, x, y, width, height)) return true;
+        if (ReadScreen() is not { } shot) return false;
+        shot.Pixels.CopyTo(rgba);
+        return true;
+    }
+
     void EnterUi()
     {
         if (inUi) return;

@@ -2,11 +2,12 @@ namespace Platform.Tests.Capture;
 
 public class EncoderFeedTests
 {
+    /// <summary>Every write, marked "!" where it is the item's last (its buffer goes back for reuse).</summary>
     static List<string> Drain(EncoderFeed<string> feed)
     {
         feed.Complete();
         var taken = new List<string>();
-        while (feed.Take(out var item)) taken.Add(item);
+        while (feed.Take(out var item, out bool last)) taken.Add(last ? item + "!" : item);
         return taken;
     }
 
@@ -14,17 +15,17 @@ public class EncoderFeedTests
     public void A_full_video_feed_holds_its_newest_frame_longer_and_a_sound_feed_drops()
     {
         var video = new EncoderFeed<string>(2, repeatOnOverflow: true);
-        video.Push("a", 2);
-        video.Push("b");
-        video.Push("c", 3); // full: b shows three frames longer
-        Assert.Equal(["a", "a", "b", "b", "b", "b"], Drain(video));
+        Assert.True(video.Push("a", 2));
+        Assert.True(video.Push("b"));
+        Assert.False(video.Push("c", 3)); // full: b shows three frames longer, c is handed back
+        Assert.Equal(["a", "a!", "b", "b", "b", "b!"], Drain(video));
         Assert.Equal(3, video.Overflowed);
 
         var sound = new EncoderFeed<string>(2, repeatOnOverflow: false);
         sound.Push("a");
         sound.Push("b");
-        sound.Push("c");
-        Assert.Equal(["a", "b"], Drain(sound));
+        Assert.False(sound.Push("c"));
+        Assert.Equal(["a!", "b!"], Drain(sound));
         Assert.Equal(1, sound.Overflowed);
     }
 

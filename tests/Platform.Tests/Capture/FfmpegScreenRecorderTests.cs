@@ -75,6 +75,21 @@ public class FfmpegScreenRecorderTests
     }
 
     [Fact]
+    public async Task Frames_of_a_resized_screen_are_scaled_to_the_recording_size()
+    {
+        using var run = new RecorderRun(FakeFfmpeg.Working);
+        run.Recorder.StartRecording();
+        run.Run.Frames(2, 1f / 30f);
+        run.Run.Runtime.Screen.Resize(240, 400);
+        run.Run.Frames(2, 1f / 30f);
+        run.Recorder.StopRecording();
+        await run.Settle();
+        var frames = File.ReadAllBytes(Path.Combine(run.ToolFolder, "frames.raw"));
+        Assert.Equal(5 * FrameBytes, frames.Length); // 0 … 4 thirtieths, each of 480 × 800
+        Assert.Equal(new byte[] { 10, 200, 30, 255 }, frames[^4..]);
+    }
+
+    [Fact]
     public async Task An_ffmpeg_that_fails_reports_Failed_and_leaves_no_file()
     {
         using var run = new RecorderRun(FakeFfmpeg.Failing);
