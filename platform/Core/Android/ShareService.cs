@@ -5,10 +5,11 @@ namespace Platform;
 
 /// <summary>
 /// The phone's share sheet (the send intent "android.intent.action.SEND" through a chooser), as a desktop stand-in:
-/// a sheet at the bottom of the window with the chooser's title, the subject, the attached picture and the text.
-/// The text goes to the clipboard when the host offers one (<see cref="CopyToClipboard"/>, set by the windowed host)
-/// and stays shown for copying otherwise. Every share is recorded in <see cref="Shared"/>. The sheet belongs to the
-/// scene it opened in and closes with its button. Sizes in reference units.
+/// a sheet at the bottom of the window with the chooser's title, the subject, the attached picture and the text (for
+/// a shared file, its name and its path). The text goes to the clipboard when the host offers one
+/// (<see cref="CopyToClipboard"/>, set by the windowed host) and stays shown for copying otherwise. Every share is
+/// recorded in <see cref="Shared"/>. The sheet belongs to the scene it opened in and closes with its button. Sizes in
+/// reference units.
 /// </summary>
 public sealed class ShareService : IRuntimeService
 {
@@ -31,12 +32,18 @@ public sealed class ShareService : IRuntimeService
 
     /// <summary>Shares <paramref name="text"/> (with <paramref name="image"/> as a JPEG picture when given) through the chooser titled <paramref name="chooserTitle"/>.</summary>
     public void Share(string subject, string text, string chooserTitle, Texture2D? image = null)
+        => Open(new SharedContent(subject, text, chooserTitle, image == null ? "text/plain" : "image/jpeg", image));
+
+    /// <summary>Shares the file at <paramref name="path"/> as <paramref name="mimeType"/> (a recording, say): the sheet shows its name and its path, which goes to the clipboard.</summary>
+    public void ShareFile(string path, string mimeType, string chooserTitle)
+        => Open(new SharedContent(Path.GetFileName(path), path, chooserTitle, mimeType, null, path));
+
+    void Open(SharedContent content)
     {
-        var content = new SharedContent(subject, text, chooserTitle, image == null ? "text/plain" : "image/jpeg", image);
         shared.Add(content);
-        Log.Info($"{SendAction} ({content.MimeType}): {chooserTitle}");
+        Log.Info($"{SendAction} ({content.MimeType}): {content.ChooserTitle}");
         bool copied = CopyToClipboard != null;
-        CopyToClipboard?.Invoke(text);
+        CopyToClipboard?.Invoke(content.Text);
         Close();
         sheet = BuildSheet(content, copied);
     }

@@ -18,6 +18,7 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
     public const string PreviewFileName = "ScreenRecording.mp4";
     public const int FrameRate = 30;
     const string PartialFileName = "ScreenRecording.part.mp4";
+    const string VideoType = "video/mp4", ShareTitle = "Share via...";
 
     readonly Runtime runtime;
     readonly string? program;
@@ -141,7 +142,7 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
 
     public void SharePreview()
     {
-        if (PreviewPath is { } preview && File.Exists(preview)) Log.Info("PENDING-SHARE " + preview);
+        if (PreviewPath is { } preview && File.Exists(preview)) runtime.Service<ShareService>().ShareFile(preview, VideoType, ShareTitle);
     }
 
     public void Discard()
