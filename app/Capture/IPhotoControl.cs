@@ -1,11 +1,11 @@
 using Platform;
 
-namespace Game.Home;
+namespace Game.App;
 
 /// <summary>
-/// The photo screen as the home menu uses it (the photo control implements it and sits in the home scene): take a
-/// photo from the photo button, ask whether one is being taken or its preview panel is open, and close the preview
-/// from the back key. The menu finds it by type at its first frame; without one, the photo button only logs.
+/// The photo screen as the home menu uses it (<see cref="ScreenShotControl"/> implements it): take a photo from the
+/// photo button, ask whether one is being taken or its preview panel is open, and close the preview from the back
+/// key. The menu finds it by type at its first frame; without one, the photo button only logs.
 /// </summary>
 public interface IPhotoControl
 {

@@ -13,7 +13,7 @@ namespace Game.App;
 /// name (<see cref="ScreenShotName"/>); sharing hands it to the share sheet with the invitation text; saving and
 /// closing end the preview (time scale 1, the girl enters again, the button and the bottom banner come back).
 /// </summary>
-public sealed class ScreenShotControl : Behaviour
+public sealed class ScreenShotControl : Behaviour, IPhotoControl
 {
     /// <summary>The size used when the computed one can't be made.</summary>
     public const int FallbackWidth = 240, FallbackHeight = 400;
@@ -38,6 +38,9 @@ public sealed class ScreenShotControl : Behaviour
     public PlayerAniController? PlayerSet;
     /// <summary>A photo is being taken (the home menu reads it).</summary>
     public bool IsTakeShot;
+
+    bool IPhotoControl.IsTakeShot => IsTakeShot;
+    GameObject? IPhotoControl.ScreenShotPanel => ScreenShotPanel;
 
     public void CaptureRenderTexture()
     {

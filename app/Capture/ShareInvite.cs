@@ -1,6 +1,6 @@
 using Platform;
 
-namespace Game.Home;
+namespace Game.App;
 
 /// <summary>The app's invitation to friends, shared through the phone's share sheet by the menu (and with a photo by the photo screen).</summary>
 public static class ShareInvite

@@ -12,7 +12,7 @@ namespace Game.App;
 /// Hiding the object during a recording discards it and lets the machine listen again. Going to the background
 /// changes nothing: the recording goes on and the machine stays held (it ignores the pause while a recording runs).
 /// </summary>
-public sealed class UIRecording : Behaviour
+public sealed class UIRecording : Behaviour, IScreenRecorder
 {
     public const string ReadyPicture = "Record_1", RecordingPicture = "Record_2";
 

@@ -8,8 +8,9 @@ namespace Game.Home;
 
 /// <summary>
 /// Builds the home scene "GameScene": the world with the girl and the chosen background, the ad service and the
-/// cross-promotion controller (kept from an earlier scene when they exist), the chat, the menu, and the props of the
-/// games with the girl and of her special action.
+/// cross-promotion controller (kept from an earlier scene when they exist), the chat, the menu with the photo screen
+/// and the screen recording, the props of her actions, and the props of the games with the girl and of her special
+/// action.
 /// </summary>
 public static class HomeSceneBuilder
 {
@@ -21,8 +22,11 @@ public static class HomeSceneBuilder
         MobileAdsManager.Create();
         CrossPromoController.Create();
         var chat = ChatPrefab.Create();
-        var menu = HomeMenuView.Build(chat, edition);
+        var (menu, panels, recordButton) = HomeMenuView.Build(chat, edition);
         menu.GetComponent<UISelectBG>()!.environmentParent = world.Environment;
+        PhotoScreen.Create(panels);
+        RecordPanel.Create(panels, recordButton);
+        HomeProps.Create(world.Girl.Transform);
         DropItemProp.Build(HomeWorld.Stage);
         FingerHandProp.Build(world.Girl.Transform);
         var hat = HatProp.Build();

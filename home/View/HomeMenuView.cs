@@ -14,7 +14,8 @@ namespace Game.Home;
 /// more-apps buttons, the side columns and the background strip; the bottom group with the dock and the action
 /// list; the games' choices), the canvas with the chat page and the more-apps page, and the panels above them all.
 /// The groups are kept inside the safe area and above the banner by <see cref="UIPosition"/>s that
-/// <see cref="BannerWatch"/> keeps told of the banner. Reference units.
+/// <see cref="BannerWatch"/> keeps told of the banner. Returns the menu controller, the root of the panels (where the
+/// scene puts its further screens) and the record button. Reference units.
 /// </summary>
 public static class HomeMenuView
 {
@@ -23,7 +24,9 @@ public static class HomeMenuView
     /// <summary>The gap kept between the banner and the groups above it, reference units.</summary>
     const float BannerGap = 4;
 
-    public static UIOutDoor Build(ChatControl chat, Edition edition)
+    public sealed record Parts(UIOutDoor Menu, Transform Panels, UIButton RecordButton);
+
+    public static Parts Build(ChatControl chat, Edition edition)
     {
         var menuRoot = Root("HomeMenu", UIKind.Widget, MenuOrder);
         var canvas = Root("HomeCanvas", UIKind.Canvas, ChatPage.SortOrder);
@@ -71,7 +74,7 @@ public static class HomeMenuView
         menu.ExitPanel = ModalPanels.Exit(panels.Transform, menu);
         menu.ContinueChatPanel = chat.Panel_ContinueChat;
 
-        var backgroundIcon = SideColumns.Build(topContent, new SideColumns.Actions(
+        var (backgroundIcon, recordButton) = SideColumns.Build(topContent, new SideColumns.Actions(
             Language: language.ShowPanel, Voice: () => menu.MixerSet?.ShowPanel(), Backgrounds: select.ChangeState, Photo: menu.TakePhoto,
             Record: menu.Record, Places: () => places.SetActive(true), MoreGames: menu.ShowMoreApp,
             Carousel: () => { menu.HideAds(); carousel.GameObject.SetActive(true); }, Rate: menu.ShowRatePanel, Share: menu.Share, Exit: menu.ShowExitPanel));
@@ -94,7 +97,7 @@ public static class HomeMenuView
         games.buttonAnim = MenuMotion(menuRoot.GameObject, topContent, bottomContent);
         (games.dropChip, games.noChip, games.yesChip, games.laughChip, games.cryChip) = (GameSounds.Drop, GameSounds.No, GameSounds.Yes, GameSounds.Laugh, GameSounds.Cry);
         if (screen is VelmiraUI main) (main.ContanierUp, main.ContanierDown) = (top.GameObject, bottom.GameObject);
-        return menu;
+        return new Parts(menu, panels.Transform, recordButton);
     }
 
     static UIRoot Root(string name, UIKind kind, int order)

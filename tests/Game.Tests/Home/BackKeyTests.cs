@@ -77,7 +77,7 @@ public class BackKeyTests
     public void Without_a_photo_screen_the_chain_skips_its_step_and_the_photo_button_only_logs()
     {
         using var run = Ready();
-        Assert.Null(run.Menu.ScreenShot);
+        (run.Menu.ScreenShot, run.Menu.Recorder) = (null, null); // a scene without them
         run.Menu.TakePhoto();
         Assert.True(run.Logged("UIOutDoor: the photo button has no photo screen in this scene."));
         run.Menu.Record();
