@@ -11,13 +11,9 @@ namespace Game.App;
 /// entering the screen (−1) or any other action stops it at once. Subscribes at its first frame and unsubscribes
 /// when destroyed. The family differs in how it starts and whether it flies the camera (the subclasses).
 /// </summary>
-public abstract class ActionProp : Behaviour
+public abstract class ActionProp : GirlMoveListener
 {
     public const string PlayTrigger = "Play";
-    /// <summary>The code <see cref="PlayerAniController.MoveComplete"/> carries when she enters the screen.</summary>
-    public const int EnterScreenCode = -1;
-
-    public PlayerAniController? playerControl;
     /// <summary>The prop, hidden while idle; <see cref="ChildAni"/> is its animator.</summary>
     public GameObject? ChildItem;
     public Animator? ChildAni;
@@ -31,27 +27,14 @@ public abstract class ActionProp : Behaviour
     /// <summary>Seconds after the start at which each clip of <see cref="Clips"/> plays.</summary>
     public List<float> ClipTime = new();
 
-    PlayerAniController? subscribed;
-
     /// <summary>Whether "Play" is triggered on a prop animator without parameters too.</summary>
     protected virtual bool AlwaysPlays => true;
 
     protected override void Awake() => playerControl ??= FindObjectOfType<PlayerAniController>();
 
-    protected override void Start()
-    {
-        playerControl ??= FindObjectOfType<PlayerAniController>();
-        subscribed = playerControl;
-        if (subscribed != null) subscribed.MoveComplete += OnMoveComplete;
-    }
+    protected override void Start() => Listen();
 
-    protected override void OnDestroy()
-    {
-        if (subscribed != null) subscribed.MoveComplete -= OnMoveComplete;
-        subscribed = null;
-    }
-
-    void OnMoveComplete(object? sender, int code)
+    protected override void OnMoveComplete(object? sender, int code)
     {
         if (code == EnterScreenCode)
         {

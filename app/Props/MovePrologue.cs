@@ -10,34 +10,20 @@ namespace Game.App;
 /// ahead and turning only about the vertical axis; 0.2 s after the walk she takes her idle pose. Subscribes at
 /// creation and unsubscribes when destroyed.
 /// </summary>
-public sealed class MovePrologue : Behaviour
+public sealed class MovePrologue : GirlMoveListener
 {
     const int Subdivisions = 8;
     const float LookAhead = 0.01f, SettleSeconds = 0.2f;
 
-    public PlayerAniController? playerControl;
     public Transform? StartPos;
     public List<Vector3> Path = new();
     public float MoveTime;
 
-    PlayerAniController? subscribed;
+    protected override void Awake() => Listen();
 
-    protected override void Awake()
+    protected override void OnMoveComplete(object? sender, int code)
     {
-        playerControl ??= FindObjectOfType<PlayerAniController>();
-        subscribed = playerControl;
-        if (subscribed != null) subscribed.MoveComplete += OnMoveComplete;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (subscribed != null) subscribed.MoveComplete -= OnMoveComplete;
-        subscribed = null;
-    }
-
-    void OnMoveComplete(object? sender, int code)
-    {
-        if (code != ActionProp.EnterScreenCode || playerControl == null) return;
+        if (code != EnterScreenCode || playerControl == null) return;
         var girl = playerControl.Transform;
         Tweens.Kill(girl);
         if (StartPos != null)

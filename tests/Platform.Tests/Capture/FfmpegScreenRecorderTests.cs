@@ -40,6 +40,9 @@ public class FfmpegScreenRecorderTests
         Assert.Equal(preview, run.Recorder.PreviewPath);
         Assert.Equal("mp4", File.ReadAllText(preview));
         Assert.False(File.Exists(Path.Combine(run.Run.DataFolder, "ScreenRecording.part.mp4")));
+        run.Recorder.SharePreview();
+        var shared = Assert.Single(run.Run.Runtime.Service<ShareService>().Shared);
+        Assert.Equal(("video/mp4", preview), (shared.MimeType, shared.File));
 
         var frames = File.ReadAllBytes(Path.Combine(run.ToolFolder, "frames.raw"));
         Assert.Equal(30, frames.Length / FrameBytes);
@@ -66,10 +69,7 @@ public class FfmpegScreenRecorderTests
     public async Task A_slow_app_repeats_its_frames_so_the_recording_keeps_its_time()
     {
         using var run = new RecorderRun(FakeFfmpeg.Working);
-        run.Recorder.StartRecording();
-        run.Run.Frames(10, 1f / 10f); // ten frames a second for a second
-        run.Recorder.StopRecording();
-        await run.Settle();
+        await run.Record(10, 1f / 10f); // ten frames a second for a second
         var frames = new FileInfo(Path.Combine(run.ToolFolder, "frames.raw")).Length / FrameBytes;
         Assert.Equal(31, frames); // 0 … 30 thirtieths
     }
@@ -93,10 +93,7 @@ public class FfmpegScreenRecorderTests
     public async Task An_ffmpeg_that_fails_reports_Failed_and_leaves_no_file()
     {
         using var run = new RecorderRun(FakeFfmpeg.Failing);
-        run.Recorder.StartRecording();
-        run.Run.Frames(5, 1f / 30f);
-        run.Recorder.StopRecording();
-        await run.Settle();
+        await run.Record(5);
         Assert.Equal(["Started", "Failed"], run.Events);
         Assert.Contains(run.Run.Logs, l => l.Text.StartsWith("Screen recording failed: ", StringComparison.Ordinal));
         Assert.Null(run.Recorder.PreviewPath);
@@ -114,10 +111,7 @@ public class FfmpegScreenRecorderTests
         Assert.Equal(["Started"], run.Events);
         Assert.False(run.Recorder.IsRecording);
 
-        run.Recorder.StartRecording();
-        run.Run.Frames(5, 1f / 30f);
-        run.Recorder.StopRecording();
-        await run.Settle();
+        await run.Record(5);
         Assert.True(File.Exists(run.Recorder.PreviewPath));
         run.Recorder.Discard();
         Assert.Null(run.Recorder.PreviewPath);
@@ -134,10 +128,7 @@ public class FfmpegScreenRecorderTests
             using var run = new RecorderRun(FakeFfmpeg.Working, new() { ["videos.dir"] = videos });
             DeviceClock.Current.Set(new DateTime(2024, 3, 9, 14, 5, 7));
             Assert.Null(run.Recorder.SavePreview()); // nothing recorded yet
-            run.Recorder.StartRecording();
-            run.Run.Frames(3, 1f / 30f);
-            run.Recorder.StopRecording();
-            await run.Settle();
+            await run.Record(3);
 
             var first = run.Recorder.SavePreview();
             var second = run.Recorder.SavePreview();

@@ -21,10 +21,7 @@ public class RealFfmpegRecordingTests
         Assert.Equal(["Initialised Success"], run.Events);
 
         run.Recorder.MicrophoneEnabled = true;
-        run.Recorder.StartRecording();
-        run.Run.Frames(60, 1f / 30f);
-        run.Recorder.StopRecording();
-        await run.Settle();
+        await run.Record(60);
         Assert.Equal(["Initialised Success", "Started", "Stopped"], run.Events);
 
         var probe = Probe(run.Recorder.PreviewPath!);

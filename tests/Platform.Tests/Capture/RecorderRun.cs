@@ -25,6 +25,15 @@ sealed class RecorderRun : IDisposable
         Recorder.StateChanged += (state, message) => Events.Add($"{state}");
     }
 
+    /// <summary>Records <paramref name="frames"/> frames of <paramref name="dt"/> seconds, stops, and waits for the recording's end.</summary>
+    public async Task Record(int frames, float dt = 1f / 30f)
+    {
+        Recorder.StartRecording();
+        Run.Frames(frames, dt);
+        Recorder.StopRecording();
+        await Settle();
+    }
+
     /// <summary>Waits for the recorder's background work (a probe, an encoder finishing) and steps once to take its event.</summary>
     public async Task Settle()
     {
