@@ -17,7 +17,8 @@ static class CaptureLook
         var panel = UIFactory.Rect(parent, name);
         panel.Stretch();
         UIFactory.Backdrop(panel);
-        var size = new Vector2(picture.X + 48, picture.Y + 170);
+        // As wide as the picture with its margins, and never narrower than the row of buttons with their labels.
+        var size = new Vector2(MathF.Max(picture.X + 48, choices.Length * Gap + 16), picture.Y + 170);
         var card = UIFactory.Panel(panel, "Card", width: size.X, height: size.Y).RectTransform;
         card.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var image = UIFactory.Image(card, "Picture", null, Color.White, picture.X, picture.Y);
