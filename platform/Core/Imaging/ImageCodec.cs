@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
 using StbImageSharp;
 using StbImageWriteSharp;
 
@@ -72,10 +74,35 @@ public static class ImageCodec
     /// <summary>Raw pixels (rows from the top) as PNG; lossless.</summary>
     public static byte[] EncodePng(byte[] pixels, int width, int height, PixelLayout layout)
     {
-        var components = Check(pixels, width, height, layout);
-        using var output = new MemoryStream();
-        new ImageWriter().WritePng(pixels, width, height, components, output);
-        return output.ToArray();
+        Check(pixels, width, height, layout);
+        bool opaque = layout == PixelLayout.Rgb24;
+        var rgba = opaque ? WithOpaqueAlpha(pixels) : pixels;
+        var pinned = GCHandle.Alloc(rgba, GCHandleType.Pinned);
+        try
+        {
+            var info = new SKImageInfo(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+            using var pixmap = new SKPixmap(info, pinned.AddrOfPinnedObject(), width * 4);
+            // A light deflate level: photos are taken while the app runs, and the higher levels cost twice the time for a tenth of the size.
+            using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 3));
+            return data?.ToArray() ?? throw new InvalidOperationException("The PNG encoder gave no data.");
+        }
+        finally
+        {
+            pinned.Free();
+        }
+    }
+
+    static byte[] WithOpaqueAlpha(byte[] rgb)
+    {
+        var rgba = new byte[rgb.Length / 3 * 4];
+        for (int i = 0, j = 0; i < rgb.Length; i += 3, j += 4)
+        {
+            rgba[j] = rgb[i];
+            rgba[j + 1] = rgb[i + 1];
+            rgba[j + 2] = rgb[i + 2];
+            rgba[j + 3] = 255;
+        }
+        return rgba;
     }
 
     /// <summary>The texture as JPEG at <paramref name="quality"/> (1–100); alpha is dropped.</summary>
