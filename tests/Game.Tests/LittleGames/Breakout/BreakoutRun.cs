@@ -1,39 +1,22 @@
-using Game.Ads;
-using Game.App;
-using Game.LittleGames;
 using Game.LittleGames.Breakout;
-using Game.Tests.Ads;
 using Game.Tests.LittleGames.Shots;
 using Platform;
 
 namespace Game.Tests.LittleGames.Breakout;
 
 /// <summary>The breakout game in a headless run of the game, with the ad service (scripted networks, ready ads) or without it.</summary>
-sealed class BreakoutRun : IDisposable
+sealed class BreakoutRun : LittleGameRun
 {
-    public AdsRun Ads { get; }
-    public Platform.Runtime Runtime => Ads.Game.Runtime;
-    public HeadlessRun Run => Ads.Game.Run;
-    public string ActiveScene => Ads.ActiveScene;
-    public int CoinsWon => PlayerPrefsKey.GetGameCoins() - 50;
     public GameBreakManager Game => GameBreakManager.instance!;
     public Ball FirstBall => Game.allBalls[0];
     public Paddle Paddle => EngineObject.FindObjectOfType<Paddle>()!;
 
-    public BreakoutRun(bool withAds = true)
+    public BreakoutRun(bool withAds = true) : base(withAds)
     {
-        Ads = new AdsRun();
-        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
-        LittleGameScenes.Register(Runtime);
         Runtime.Scenes.LoadNow(BreakoutScenes.Game);
         // Scene objects ignore touches for half a second after the app starts (as after the more-apps page closes).
         For(0.6f);
     }
-
-    public void Frames(int n, float dt = 1f / 60f) => Run.Frames(n, dt);
-    public void For(float seconds, float dt = 1f / 60f) => Run.For(seconds, dt);
-    public void Until(Func<bool> condition, int maxFrames = 2000) => Run.Until(condition, maxFrames);
-    public void Back() => Run.PressKey(KeyCode.Escape);
 
     /// <summary>Taps the screen point over a board point.</summary>
     public void TapBoard(float x, float z)
@@ -73,6 +56,4 @@ sealed class BreakoutRun : IDisposable
     }
 
     public void Shot(string name) => SceneShot.Take(Runtime, name);
-
-    public void Dispose() => Ads.Dispose();
 }

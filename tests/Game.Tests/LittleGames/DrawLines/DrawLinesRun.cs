@@ -1,6 +1,4 @@
 using System.Numerics;
-using Game.Ads;
-using Game.App;
 using Game.LittleGames;
 using Game.LittleGames.DrawLines;
 using Game.Tests.Ads;
@@ -10,22 +8,16 @@ using Platform;
 namespace Game.Tests.LittleGames.DrawLines;
 
 /// <summary>The draw-lines game in a headless run of the game, with the ad service or without it, and a finger that drags along cells.</summary>
-sealed class DrawLinesRun : IDisposable
+sealed class DrawLinesRun : LittleGameRun
 {
-    public AdsRun Ads { get; }
     public GameManager Manager => EngineObject.FindObjectOfType<GameManager>()!;
     public UIEvents Events => UIEvents.instance!;
     public DrawBoard Board => Manager.board!;
-    public int CoinsWon => PlayerPrefsKey.GetGameCoins() - 50;
-    public string ActiveScene => Ads.ActiveScene;
 
-    public DrawLinesRun(bool withAds = false, Action<AdScript>? script = null, int mission = 0, int level = 1)
+    public DrawLinesRun(bool withAds = false, Action<AdScript>? script = null, int mission = 0, int level = 1) : base(withAds, script)
     {
-        Ads = new AdsRun(script: script);
-        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
-        LittleGameScenes.Register(Ads.Game.Runtime);
         // Touches on the scene count half a second after the app starts (a closing promotion window's grace).
-        Ads.Game.For(0.5f);
+        For(0.5f);
         GameDrawLineData.Current_Big_Level = mission;
         GameDrawLineData.Wantlevel_id = level;
         Open();
@@ -34,13 +26,9 @@ sealed class DrawLinesRun : IDisposable
     /// <summary>Opens the game's scene and waits for its fade cover to lift.</summary>
     public void Open()
     {
-        Ads.Game.Runtime.Scenes.LoadNow(DrawLinesScenes.Game);
+        Runtime.Scenes.LoadNow(DrawLinesScenes.Game);
         For(BlackArea.FadeSeconds + 0.05f);
     }
-
-    public void Frames(int n, float dt = 1f / 60f) => Ads.Game.Frames(n, dt);
-    public void For(float seconds, float dt = 1f / 60f) => Ads.Game.For(seconds, dt);
-    public void Back() => Ads.Game.Run.PressKey(KeyCode.Escape);
 
     public DrawLinesTable.LevelEntry Level => DrawLinesScene.Table.Missions[GameDrawLineData.Current_Big_Level].Levels[GameDrawLineData.Wantlevel_id - 1];
 
@@ -74,7 +62,5 @@ sealed class DrawLinesRun : IDisposable
         for (int k = 0; k < solution.Count - pairsLeft; k++) Drag(solution[k]);
     }
 
-    public void Shot(string name) => SceneShot.Save(Ads.Game.Runtime, () => Frames(1), "drawlines-" + name);
-
-    public void Dispose() => Ads.Dispose();
+    public void Shot(string name) => SceneShot.Save(Runtime, () => Frames(1), "drawlines-" + name);
 }

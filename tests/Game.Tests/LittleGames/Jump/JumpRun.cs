@@ -1,21 +1,12 @@
-using Game.Ads;
-using Game.App;
-using Game.LittleGames;
 using Game.LittleGames.Jump;
-using Game.Tests.Ads;
 using Game.Tests.LittleGames.Shots;
 using Platform;
 
 namespace Game.Tests.LittleGames.Jump;
 
 /// <summary>The jump game in a headless run of the game, with the ad service (scripted networks, ready ads) or without it.</summary>
-sealed class JumpRun : IDisposable
+sealed class JumpRun : LittleGameRun
 {
-    public AdsRun Ads { get; }
-    public Platform.Runtime Runtime => Ads.Game.Runtime;
-    public HeadlessRun Run => Ads.Game.Run;
-    public string ActiveScene => Ads.ActiveScene;
-    public int CoinsWon => PlayerPrefsKey.GetGameCoins() - 50;
     public GameJumpManager Manager => EngineObject.FindObjectOfType<GameJumpManager>()!;
     public PlayerController Player => EngineObject.FindObjectOfType<PlayerController>()!;
     public UIManager Screen => EngineObject.FindObjectOfType<UIManager>()!;
@@ -23,12 +14,9 @@ sealed class JumpRun : IDisposable
     readonly Action<GameJumpManager>? configure;
 
     /// <param name="configure">Changes the scene's manager before it starts (each time the scene opens).</param>
-    public JumpRun(bool withAds = true, Action<GameJumpManager>? configure = null)
+    public JumpRun(bool withAds = true, Action<GameJumpManager>? configure = null) : base(withAds)
     {
         this.configure = configure;
-        Ads = new AdsRun();
-        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
-        LittleGameScenes.Register(Runtime);
         Open();
     }
 
@@ -64,12 +52,6 @@ sealed class JumpRun : IDisposable
         Run.Until(() => !Player.touchDisable, 600);
     }
 
-    public void Frames(int n, float dt = 1f / 60f) => Run.Frames(n, dt);
-    public void For(float seconds, float dt = 1f / 60f) => Run.For(seconds, dt);
-    public void Until(Func<bool> condition, int maxFrames = 2000) => Run.Until(condition, maxFrames);
     public void Tap() => Run.Tap(240, 300);
-    public void Back() => Run.PressKey(KeyCode.Escape);
     public void Shot(string name) => SceneShot.Take(Runtime, name);
-
-    public void Dispose() => Ads.Dispose();
 }

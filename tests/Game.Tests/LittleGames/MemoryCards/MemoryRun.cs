@@ -1,6 +1,3 @@
-using Game.Ads;
-using Game.App;
-using Game.LittleGames;
 using Game.LittleGames.MemoryCards;
 using Game.Tests.Ads;
 using Game.Tests.LittleGames.Shots;
@@ -9,27 +6,16 @@ using Platform;
 namespace Game.Tests.LittleGames.MemoryCards;
 
 /// <summary>The memory game in a headless run of the game, with the ad service (scripted networks) or without it, played by taps on the cards.</summary>
-sealed class MemoryRun : IDisposable
+sealed class MemoryRun : LittleGameRun
 {
-    public AdsRun Ads { get; }
-    public Platform.Runtime Runtime => Ads.Game.Runtime;
-    public HeadlessRun Run => Ads.Game.Run;
-    public string ActiveScene => Ads.ActiveScene;
-    public int CoinsWon => PlayerPrefsKey.GetGameCoins() - 50;
     public GameMemeoyController Game => EngineObject.FindObjectOfType<GameMemeoyController>()!;
 
-    public MemoryRun(bool withAds = true, Action<AdScript>? script = null)
+    public MemoryRun(bool withAds = true, Action<AdScript>? script = null) : base(withAds, script)
     {
-        Ads = new AdsRun(script: script);
-        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
-        LittleGameScenes.Register(Runtime);
         Runtime.Scenes.LoadNow(MemoryScenes.Game);
         Frames(2);
         UntilIdle();
     }
-
-    public void Frames(int n) => Run.Frames(n);
-    public void Until(Func<bool> condition, int maxFrames = 2000) => Run.Until(condition, maxFrames);
 
     /// <summary>Steps until the deal and every flip are over.</summary>
     public void UntilIdle() => Until(() => !Game.isDealing && !Game.isUncovering, 2000);
@@ -71,6 +57,4 @@ sealed class MemoryRun : IDisposable
     }
 
     public void Shot(string name) => SceneShot.Take(Runtime, name);
-
-    public void Dispose() => Ads.Dispose();
 }

@@ -1,8 +1,5 @@
 using System.Numerics;
-using Game.Ads;
-using Game.LittleGames;
 using Game.LittleGames.PicturePuzzle;
-using Game.Tests.Ads;
 using Game.Tests.LittleGames.Shots;
 using Platform;
 using Platform.UI;
@@ -10,26 +7,21 @@ using Platform.UI;
 namespace Game.Tests.LittleGames.PicturePuzzle;
 
 /// <summary>The picture puzzle in a headless run of the game, with the ad service or without it, and a finger that drags tiles.</summary>
-sealed class PuzzleRun : IDisposable
+sealed class PuzzleRun : LittleGameRun
 {
-    public AdsRun Ads { get; }
     public DPPuzzleController Board => EngineObject.FindObjectOfType<DPPuzzleController>()!;
     public UIPuzzleGame Screen => EngineObject.FindObjectOfType<UIPuzzleGame>()!;
     public UIDragMenu Menu => EngineObject.FindObjectOfType<UIDragMenu>()!;
-    public string ActiveScene => Ads.ActiveScene;
 
-    public PuzzleRun(bool withAds = false)
+    public PuzzleRun(bool withAds = false) : base(withAds)
     {
-        Ads = new AdsRun();
-        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
-        LittleGameScenes.Register(Ads.Game.Runtime);
         // Touches on the scene count half a second after the app starts.
-        Ads.Game.For(0.5f);
+        For(0.5f);
     }
 
     public void OpenMenu()
     {
-        Ads.Game.Runtime.Scenes.LoadNow(PuzzleScenes.Menu);
+        Runtime.Scenes.LoadNow(PuzzleScenes.Menu);
         Frames(2);
     }
 
@@ -37,13 +29,11 @@ sealed class PuzzleRun : IDisposable
     public void OpenGame(string key = "SunnyPeaks")
     {
         Prefs.SetString(PuzzleKeys.TextureName, key);
-        Ads.Game.Runtime.Scenes.LoadNow(PuzzleScenes.Game);
+        Runtime.Scenes.LoadNow(PuzzleScenes.Game);
         For(2.1f);
     }
 
-    public void Frames(int n, float dt = 1f / 60f) => Ads.Game.Frames(n, dt);
-    public void For(float seconds, float dt = 1f / 60f) => Ads.Game.For(seconds, dt);
-    public void UntilLanded() => Ads.Game.Until(() => !Board.IsMoving, 600);
+    public void UntilLanded() => Until(() => !Board.IsMoving, 600);
 
     public DPPieceController Tile(string slot) => EngineObject.FindObjectsOfType<DPPieceController>().Single(p => p.GameObject.Name == slot);
 
@@ -101,10 +91,8 @@ sealed class PuzzleRun : IDisposable
     public void Tap(Component c)
     {
         var centre = ((RectTransform)c.Transform).ScreenRect.Center;
-        Ads.Game.Run.Tap(centre.X, centre.Y);
+        Run.Tap(centre.X, centre.Y);
     }
 
-    public void Shot(string name) => SceneShot.Save(Ads.Game.Runtime, () => Frames(1), "puzzle-" + name);
-
-    public void Dispose() => Ads.Dispose();
+    public void Shot(string name) => SceneShot.Save(Runtime, () => Frames(1), "puzzle-" + name);
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Game.Ads;
-using Game.LittleGames;
 using Game.LittleGames.Pipes;
 using Game.Tests.Ads;
 using Game.Tests.Support;
@@ -15,23 +13,16 @@ namespace Game.Tests.LittleGames.Pipes;
 /// The pipe puzzle in a headless run of the game, with the ad service (scripted networks, ready ads) or without
 /// it, and the screens a player goes through: missions, a mission's level table, a level, solved by taps.
 /// </summary>
-sealed class PipesRun : IDisposable
+sealed class PipesRun : LittleGameRun
 {
-    public AdsRun Ads { get; }
     public GameRun Game => Ads.Game;
     public WriteLog Store { get; }
-    public string ActiveScene => Game.ActiveScene;
     public UIEvents Events => UIEvents.instance!;
     public GameManager Board => GameManager.instance!;
     public Timer Timer => Timer.instance!;
 
-    public PipesRun(bool withAds = false, Action<AdScript>? script = null, WriteLog? store = null)
-    {
-        Store = store ?? new WriteLog();
-        Ads = new AdsRun(script: script, store: Store);
-        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
-        LittleGameScenes.Register(Game.Runtime);
-    }
+    public PipesRun(bool withAds = false, Action<AdScript>? script = null, WriteLog? store = null) : base(withAds, script, store ??= new WriteLog())
+        => Store = store;
 
     public void Open(string scene)
     {
@@ -39,11 +30,7 @@ sealed class PipesRun : IDisposable
         Frames(2);
     }
 
-    public void Frames(int n, float dt = 1f / 60f) => Game.Frames(n, dt);
-    public void For(float seconds, float dt = 1f / 60f) => Game.For(seconds, dt);
-    public void Until(Func<bool> condition, int maxFrames = 2000, float dt = 1f / 60f) => Game.Run.Until(condition, maxFrames, dt);
-    public bool Logged(string line) => Game.Logged(line);
-    public int Count(string line) => Game.Run.Logs.Count(l => l.Text == line);
+    public int Count(string line) => Run.Logs.Count(l => l.Text == line);
 
     /// <summary>From the missions screen into the level table of mission <paramref name="id"/>.</summary>
     public void OpenMission(int id)
@@ -112,6 +99,4 @@ sealed class PipesRun : IDisposable
         ReviewImages.Save(device, Screen.Width, Screen.Height, name, Color.Black);
         RenderSystem.Of(Game.Runtime).Device = null;
     }
-
-    public void Dispose() => Ads.Dispose();
 }

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Game.Ads;
-using Game.LittleGames;
 using Game.LittleGames.RoadCrossing;
 using Game.LittleGames.RoadCrossing.Types;
 using Game.Tests.Ads;
@@ -13,21 +11,17 @@ namespace Game.Tests.LittleGames.RoadCrossing;
 /// The road-crossing scene in a headless run of the game, with the scripted ad service (or without it), opened
 /// on its start screen; helpers to start, swipe, hop and look at it.
 /// </summary>
-sealed class RoadRun : IDisposable
+sealed class RoadRun : LittleGameRun
 {
-    public AdsRun Ads { get; }
     public GameRun Game => Ads.Game;
     public RCGGameController Controller => EngineObject.FindObjectOfType<RCGGameController>()!;
     public GameObject PlayerObject => Controller.ActivePlayer!;
     public RCGPlayer Player => PlayerObject.GetComponent<RCGPlayer>()!;
-    public string ActiveScene => Game.ActiveScene;
 
     /// <param name="configure">Changes to the controller before its first frame (the settings of a scene).</param>
     public RoadRun(bool withAds = false, Action<AdScript>? script = null, Action<RCGGameController>? configure = null, IKeyValueStore? store = null)
+        : base(withAds, script, store)
     {
-        Ads = new AdsRun(script: script, store: store);
-        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
-        LittleGameScenes.Register(Game.Runtime);
         Game.Runtime.Scenes.LoadNow(RoadCrossingScenes.Name);
         configure?.Invoke(Controller);
         Frames(2);
@@ -54,10 +48,6 @@ sealed class RoadRun : IDisposable
         game.objectDrops = [];
     };
 
-    public void Frames(int n, float dt = 1f / 60f) => Game.Frames(n, dt);
-    public void For(float seconds, float dt = 1f / 60f) => Game.For(seconds, dt);
-    public void Until(Func<bool> condition, int maxFrames = 2000) => Game.Run.Until(condition, maxFrames);
-    public bool Logged(string line) => Game.Logged(line);
 
     /// <summary>Leaves the start screen.</summary>
     public void Start()
@@ -88,6 +78,4 @@ sealed class RoadRun : IDisposable
         Until(() => !Player.isMoving || !PlayerObject.ActiveSelf, 200);
         Frames(1);
     }
-
-    public void Dispose() => Ads.Dispose();
 }

@@ -1,7 +1,4 @@
 using System.Numerics;
-using Game.Ads;
-using Game.App;
-using Game.LittleGames;
 using Game.LittleGames.Zigzag;
 using Game.Tests.Ads;
 using Game.Tests.LittleGames.Shots;
@@ -10,34 +7,24 @@ using Platform;
 namespace Game.Tests.LittleGames.Zigzag;
 
 /// <summary>The zigzag car in a headless run of the game, with the ad service or without it, opened on its start screen.</summary>
-sealed class ZigzagRun : IDisposable
+sealed class ZigzagRun : LittleGameRun
 {
-    public AdsRun Ads { get; }
     public ZIRGameController Game => EngineObject.FindObjectOfType<ZIRGameController>()!;
     public ZIRPlayer Car => EngineObject.FindObjectOfType<ZIRPlayer>(includeInactive: true)!;
-    public int CoinsWon => PlayerPrefsKey.GetGameCoins() - 50;
-    public string ActiveScene => Ads.ActiveScene;
 
-    public ZigzagRun(bool withAds = false, Action<AdScript>? script = null)
+    public ZigzagRun(bool withAds = false, Action<AdScript>? script = null) : base(withAds, script)
     {
-        Ads = new AdsRun(script: script);
-        if (!withAds) EngineObject.DestroyImmediate(MobileAdsManager.Instance!.GameObject);
-        LittleGameScenes.Register(Ads.Game.Runtime);
-        Ads.Game.For(0.5f);
+        For(0.5f);
         Open();
     }
 
     public void Open()
     {
-        Ads.Game.Runtime.Scenes.LoadNow(ZigzagScenes.Game);
+        Runtime.Scenes.LoadNow(ZigzagScenes.Game);
         Frames(2);
     }
 
-    public void Frames(int n, float dt = 1f / 60f) => Ads.Game.Frames(n, dt);
-    public void For(float seconds, float dt = 1f / 60f) => Ads.Game.For(seconds, dt);
-    public void Until(Func<bool> condition, int frames = 3000) => Ads.Game.Until(condition, frames);
-    public void Back() => Ads.Game.Run.PressKey(KeyCode.Escape);
-    public void TapScreen() => Ads.Game.Run.Tap(240, 400);
+    public void TapScreen() => Run.Tap(240, 400);
 
     /// <summary>The turn tiles laid so far, nearest first.</summary>
     public List<Vector3> Turns => EngineObject.FindObjectsOfType<Transform>().Where(t => t.GameObject.Name == "RoadTurn")
@@ -58,7 +45,5 @@ sealed class ZigzagRun : IDisposable
     /// <summary>Lets the car run straight until it crashes.</summary>
     public void CrashIntoTheNextTurn() => Until(() => !Car.GameObject.ActiveSelf, 2000);
 
-    public void Shot(string name) => SceneShot.Save(Ads.Game.Runtime, () => Frames(1), "zigzag-" + name);
-
-    public void Dispose() => Ads.Dispose();
+    public void Shot(string name) => SceneShot.Save(Runtime, () => Frames(1), "zigzag-" + name);
 }
