@@ -15,13 +15,9 @@ public sealed class MeshKit
     static readonly Mesh UnitBall = Primitives.Sphere(0.5f, 12, 8);
     static readonly Mesh UnitCylinder = Primitives.Cylinder(0.5f, 1f, 12);
     static readonly Mesh UnitCone = Primitives.Cone(0.5f, 1f, 12);
-    readonly List<Vector3> vertices = new();
-    readonly List<Vector3> normals = new();
-    readonly List<Color> colors = new();
-    readonly List<Vector2> uvs = new();
-    readonly List<int> triangles = new();
+    readonly VertexColorMesh mesh = new();
 
-    public int VertexCount => vertices.Count;
+    public int VertexCount => mesh.VertexCount;
 
     public MeshKit Box(Vector3 center, Vector3 size, Color color, Quaternion? rotation = null) => Add(UnitBox, center, size, color, rotation);
 
@@ -50,17 +46,11 @@ public sealed class MeshKit
         var up = MathF.Abs(normal.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var right = Vector3.Normalize(Vector3.Cross(up, -normal)) * (width / 2f);
         var lift = Vector3.Normalize(Vector3.Cross(-normal, right)) * (height / 2f);
-        int v = vertices.Count;
+        int v = mesh.VertexCount;
         var corners = new[] { center - right + lift, center + right + lift, center + right - lift, center - right - lift };
         var uv = new[] { new Vector2(0, repeats.Y), repeats, new Vector2(repeats.X, 0), Vector2.Zero };
-        for (int i = 0; i < 4; i++)
-        {
-            vertices.Add(corners[i]);
-            normals.Add(normal);
-            colors.Add(color);
-            uvs.Add(uv[i]);
-        }
-        triangles.AddRange(new[] { v, v + 1, v + 2, v, v + 2, v + 3 });
+        for (int i = 0; i < 4; i++) mesh.Vertex(corners[i], normal, uv[i], color);
+        mesh.Triangles([0, 1, 2, 0, 2, 3], v);
         return this;
     }
 
@@ -73,29 +63,18 @@ public sealed class MeshKit
     {
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
-        int first = vertices.Count;
+        int first = mesh.VertexCount;
         var sv = source.Vertices;
         var sn = source.Normals;
         var sc = source.Colors;
         for (int i = 0; i < sv.Length; i++)
-        {
-            vertices.Add(Vector3.Transform(sv[i], world));
-            normals.Add(Vector3.Normalize(Vector3.TransformNormal(i < sn.Length ? sn[i] : Vector3.UnitY, normalMatrix)));
-            colors.Add(color ?? (sc != null && i < sc.Length ? sc[i] : Color.White));
-            uvs.Add(i < source.UV.Length && color == null ? source.UV[i] : Vector2.Zero);
-        }
-        for (int s = 0; s < source.SubmeshCount; s++)
-            foreach (int index in source.GetTriangles(s)) triangles.Add(first + index);
+            mesh.Vertex(Vector3.Transform(sv[i], world),
+                Vector3.Normalize(Vector3.TransformNormal(i < sn.Length ? sn[i] : Vector3.UnitY, normalMatrix)),
+                i < source.UV.Length && color == null ? source.UV[i] : Vector2.Zero,
+                color ?? (sc != null && i < sc.Length ? sc[i] : Color.White));
+        for (int s = 0; s < source.SubmeshCount; s++) mesh.Triangles(source.GetTriangles(s), first);
         return this;
     }
 
-    public Mesh ToMesh(string name) => new()
-    {
-        Name = name,
-        Vertices = vertices.ToArray(),
-        Normals = normals.ToArray(),
-        UV = uvs.ToArray(),
-        Colors = colors.ToArray(),
-        Triangles = triangles.ToArray(),
-    };
+    public Mesh ToMesh(string name) => mesh.ToMesh(name);
 }

@@ -6,42 +6,28 @@ namespace Game.Snowboard;
 /// <summary>Joins many placed copies of small meshes into one mesh with per-vertex colours, so a forest draws in a few calls.</summary>
 public sealed class MeshCombiner
 {
-    readonly List<Vector3> vertices = new();
-    readonly List<Vector3> normals = new();
-    readonly List<Vector2> uvs = new();
-    readonly List<Color> colors = new();
-    readonly List<int> triangles = new();
+    readonly VertexColorMesh combined = new();
 
-    public int VertexCount => vertices.Count;
+    public int VertexCount => combined.VertexCount;
 
     /// <summary>Adds <paramref name="mesh"/> placed by <paramref name="world"/> (row-vector), coloured by <paramref name="colorAt"/> of each placed vertex.</summary>
     public void Add(Mesh mesh, Matrix4x4 world, Func<Vector3, Color> colorAt)
     {
-        int first = vertices.Count;
+        int first = combined.VertexCount;
         var v = mesh.Vertices;
         var n = mesh.Normals;
         for (int i = 0; i < v.Length; i++)
         {
             var p = Vector3.Transform(v[i], world);
-            vertices.Add(p);
-            normals.Add(i < n.Length ? Vector3.TransformNormal(n[i], world).Normalized() : Vector3.UnitY);
-            uvs.Add(i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero);
-            colors.Add(colorAt(p));
+            combined.Vertex(p, i < n.Length ? Vector3.TransformNormal(n[i], world).Normalized() : Vector3.UnitY,
+                i < mesh.UV.Length ? mesh.UV[i] : Vector2.Zero, colorAt(p));
         }
-        foreach (int t in mesh.Triangles) triangles.Add(first + t);
+        combined.Triangles(mesh.Triangles, first);
     }
 
     public void Add(Mesh mesh, Matrix4x4 world, Color color) => Add(mesh, world, _ => color);
 
-    public Mesh ToMesh(string name) => new()
-    {
-        Name = name,
-        Vertices = vertices.ToArray(),
-        Normals = normals.ToArray(),
-        UV = uvs.ToArray(),
-        Colors = colors.ToArray(),
-        Triangles = triangles.ToArray(),
-    };
+    public Mesh ToMesh(string name) => combined.ToMesh(name);
 
     /// <summary>An object drawing the combined mesh with a plain white lit material (the colours come from the vertices).</summary>
     public GameObject ToObject(string name, Material material)
