@@ -20,11 +20,7 @@ public sealed class ExploreGirl : Behaviour
 
     protected override void Start()
     {
-        var model = Loader?.Model;
-        if (model == null) return;
-        var rig = model.GetComponent<CharacterRig>();
-        var actor = rig?.Actor ?? model;
-        actor.Tag = OutdoorTags.Player;
+        if (SideScenePlayer.Take(Loader, Shadow) is not (var actor, var rig)) return;
         if (rig != null)
         {
             ExploreClips.AddTo(rig);
@@ -34,10 +30,5 @@ public sealed class ExploreGirl : Behaviour
         actor.AddComponent<Player>();
         Controller = actor.AddComponent<ThirdPersonController>();
         Controller.CameraTransform = CameraTransform;
-        if (Shadow != null)
-        {
-            Shadow.Target = actor.Transform;
-            Shadow.VisibleWith = rig?.Body;
-        }
     }
 }

@@ -20,21 +20,12 @@ public sealed class WalkGirl : Behaviour
 
     protected override void Start()
     {
-        var model = Loader?.Model;
-        if (model == null) return;
-        var rig = model.GetComponent<CharacterRig>();
-        var actor = rig?.Actor ?? model;
-        actor.Tag = OutdoorTags.Player;
+        if (SideScenePlayer.Take(Loader, Shadow) is not (var actor, _)) return;
         Move = actor.AddComponent<PlayerMove>();
         Move.AudioSet = ParkSounds.OneShots(actor, 0.7f);
         Move.MoveClip = Sounds?.Step;
         Move.JumpClip = Sounds?.Jump;
         Move.DustJump = DustJump;
         Move.DustDoubleJump = DustDoubleJump;
-        if (Shadow != null)
-        {
-            Shadow.Target = actor.Transform;
-            Shadow.VisibleWith = rig?.Body;
-        }
     }
 }
