@@ -11,14 +11,7 @@ public static class Fx
 
     /// <summary>A one-shot burst of <paramref name="count"/> particles on a new child of <paramref name="parent"/>.</summary>
     public static ParticleSystem Burst(Transform parent, string name, int count, ParticleRange life, ParticleRange speed, ParticleRange size, ParticleColorRange color)
-    {
-        var ps = System(parent, name, life, speed, size, color);
-        ps.Looping = false;
-        ps.Duration = 0.2f;
-        ps.RateOverTime = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, count));
-        return ps;
-    }
+        => System(parent, name, life, speed, size, color).BurstOnce(count, 0.2f);
 
     /// <summary>A looping emitter of <paramref name="rate"/> particles a second on a new child of <paramref name="parent"/>.</summary>
     public static ParticleSystem Stream(Transform parent, string name, float rate, ParticleRange life, ParticleRange speed, ParticleRange size, ParticleColorRange color)
@@ -32,13 +25,7 @@ public static class Fx
     static ParticleSystem System(Transform parent, string name, ParticleRange life, ParticleRange speed, ParticleRange size, ParticleColorRange color)
     {
         var go = new GameObject(name, parent);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-        ps.StartLifetime = life;
-        ps.StartSpeed = speed;
-        ps.StartSize = size;
-        ps.StartColor = color;
-        ps.ColorOverLifetime = ParticleGradient.FadeOut();
+        var ps = go.AddComponent<ParticleSystem>().FadingInWorld(life, speed, size, color);
         ps.MaxParticles = 200;
         return ps;
     }

@@ -16,17 +16,9 @@ public static class GiantDust
     static DustEffect Make(string name, int count, Color color, float speed)
     {
         var go = new GameObject(name);
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-        ps.Looping = false;
-        ps.Duration = 0.2f;
-        ps.RateOverTime = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, count));
-        ps.StartLifetime = new ParticleRange(0.45f, 0.75f);
-        ps.StartSpeed = new ParticleRange(speed * 0.7f, speed);
-        ps.StartSize = new ParticleRange(0.45f, 0.8f);
-        ps.StartColor = color;
-        ps.ColorOverLifetime = ParticleGradient.FadeOut();
+        var ps = go.AddComponent<ParticleSystem>()
+            .FadingInWorld(new ParticleRange(0.45f, 0.75f), new ParticleRange(speed * 0.7f, speed), new ParticleRange(0.45f, 0.8f), color)
+            .BurstOnce(count, 0.2f);
         ps.SizeOverLifetime = AnimationCurve.Linear(0f, 1f, 1f, 2f);
         ps.Shape.Type = ParticleShapeType.Cone;
         ps.Shape.Angle = 85f;

@@ -11,20 +11,12 @@ public static class HitSparks
         var go = new GameObject("HitSparks");
         go.SetActive(false);                                  // configured while off, so it wakes with its settings
         go.Transform.Position = at;
-        var ps = go.AddComponent<ParticleSystem>();
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-        ps.Looping = false;
-        ps.Duration = 0.05f;
-        ps.RateOverTime = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, count));
+        var ps = go.AddComponent<ParticleSystem>()
+            .FadingInWorld(new ParticleRange(0.25f, 0.5f), new ParticleRange(8f, 18f), new ParticleRange(0.35f, 0.7f), new ParticleColorRange(color, Color.White))
+            .BurstOnce(count, 0.05f);
         ps.MaxParticles = Math.Max(count, 1);
         ps.Shape.Type = ParticleShapeType.Sphere;
         ps.Shape.Radius = 0.4f;
-        ps.StartLifetime = new ParticleRange(0.25f, 0.5f);
-        ps.StartSpeed = new ParticleRange(8f, 18f);
-        ps.StartSize = new ParticleRange(0.35f, 0.7f);
-        ps.StartColor = new ParticleColorRange(color, Color.White);
-        ps.ColorOverLifetime = ParticleGradient.FadeOut();
         ps.StopAction = ParticleStopAction.Destroy;
         go.SetActive(true);
     }

@@ -13,10 +13,7 @@ public static class GoldSparkle
         go.Transform.SetParent(player, false);
         go.Transform.Position = at;
         var ps = go.AddComponent<ParticleSystem>();
-        ps.Looping = false;
-        ps.Duration = 0.1f;
-        ps.RateOverTime = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, 18));
+        ps.BurstOnce(18, 0.1f);
         ps.Shape.Type = ParticleShapeType.Sphere;
         ps.Shape.Radius = 0.2f;
         ps.StartLifetime = new ParticleRange(0.45f, 0.8f);

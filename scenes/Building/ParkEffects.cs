@@ -16,10 +16,7 @@ public static class ParkEffects
         go.SetActive(false);
         var ps = go.AddComponent<ParticleSystem>();
         Common(ps, new ParticleRange(0.35f, 0.6f), new ParticleRange(speed * 0.5f, speed), new ParticleRange(0.12f, 0.26f), color ?? Color.FromHex(0xF3EBDD));
-        ps.Looping = false;
-        ps.Duration = 0.1f;
-        ps.RateOverTime = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, count));
+        ps.BurstOnce(count, 0.1f);
         ps.Shape.Type = ParticleShapeType.Sphere;
         ps.Shape.Radius = 0.25f;
         ps.GravityModifier = -0.05f;
@@ -48,12 +45,6 @@ public static class ParkEffects
 
     static void Common(ParticleSystem ps, ParticleRange life, ParticleRange speed, ParticleRange size, ParticleColorRange color)
     {
-        ps.SimulationSpace = ParticleSimulationSpace.World;
-        ps.StartLifetime = life;
-        ps.StartSpeed = speed;
-        ps.StartSize = size;
-        ps.StartColor = color;
-        ps.ColorOverLifetime = ParticleGradient.FadeOut();
-        ps.MaxParticles = 120;
+        ps.FadingInWorld(life, speed, size, color).MaxParticles = 120;
     }
 }

@@ -48,10 +48,7 @@ public static class EffectTemplates
 
     static void Burst(ParticleSystem ps, int count, ParticleShapeType shape, float radius, (float, float) speed, (float, float) life, (float, float) size, float gravity)
     {
-        ps.Looping = false;
-        ps.Duration = 0.1f;
-        ps.RateOverTime = 0f;
-        ps.Bursts.Add(new ParticleBurst(0f, count));
+        ps.BurstOnce(count, 0.1f);
         ps.Shape.Type = shape;
         ps.Shape.Radius = radius;
         ps.StartSpeed = new ParticleRange(speed.Item1, speed.Item2);
