@@ -87,6 +87,20 @@ public static class AdPatterns
         else SceneManager.LoadScene(scene);
     }
 
+    /// <summary>A screen's own second-network listener heard a failure: the failure line, and the placement loads again.</summary>
+    public static void ScreenShowFailed(string placementId, VidoraShowError error, string message)
+    {
+        LogShowFailure(placementId, error, message);
+        ReloadPlacement(placementId);
+    }
+
+    /// <summary>A screen's own second-network listener heard a completion: the placement loads again; true when the video was watched to its end.</summary>
+    public static bool ScreenShowCompleted(string placementId, VidoraShowCompletionState state)
+    {
+        ReloadPlacement(placementId);
+        return state == VidoraShowCompletionState.Completed;
+    }
+
     /// <summary>What a screen's own second-network listener does after a failure or a completion.</summary>
     public static void ReloadPlacement(string placementId) => Ads?.ReloadVidoraPlacement(placementId);
 

@@ -15,14 +15,13 @@ public sealed class VidoraShowListener(Action<bool> ended, bool logFailure) : IV
 
     public void OnVidoraAdsShowFailure(string placementId, VidoraShowError error, string message)
     {
-        if (logFailure) AdPatterns.LogShowFailure(placementId, error, message);
-        AdPatterns.ReloadPlacement(placementId);
+        if (logFailure) AdPatterns.ScreenShowFailed(placementId, error, message);
+        else AdPatterns.ReloadPlacement(placementId);
         ended(false);
     }
 
     public void OnVidoraAdsShowComplete(string placementId, VidoraShowCompletionState state)
     {
-        AdPatterns.ReloadPlacement(placementId);
-        ended(state == VidoraShowCompletionState.Completed);
+        ended(AdPatterns.ScreenShowCompleted(placementId, state));
     }
 }

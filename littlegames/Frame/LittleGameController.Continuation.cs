@@ -28,16 +28,15 @@ public abstract partial class LittleGameController : IVidoraShowListener
 
     public void OnVidoraAdsShowFailure(string placementId, VidoraShowError error, string message)
     {
-        AdPatterns.LogShowFailure(placementId, error, message);
-        AdPatterns.ReloadPlacement(placementId);
+        AdPatterns.ScreenShowFailed(placementId, error, message);
         if (!IsDestroyed) ContinuationRefused();
     }
 
     public void OnVidoraAdsShowComplete(string placementId, VidoraShowCompletionState state)
     {
-        AdPatterns.ReloadPlacement(placementId);
+        bool watched = AdPatterns.ScreenShowCompleted(placementId, state);
         if (IsDestroyed) return;
-        if (state == VidoraShowCompletionState.Completed) GrantContinuation();
+        if (watched) GrantContinuation();
         else ContinuationRefused();
     }
 }

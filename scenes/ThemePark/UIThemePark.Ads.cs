@@ -45,16 +45,10 @@ public sealed partial class UIThemePark
 
     public void OnVidoraAdsShowStart(string placementId) { }
     public void OnVidoraAdsShowClick(string placementId) { }
-
-    public void OnVidoraAdsShowFailure(string placementId, VidoraShowError error, string message)
-    {
-        AdPatterns.LogShowFailure(placementId, error, message);
-        AdPatterns.ReloadPlacement(placementId);
-    }
+    public void OnVidoraAdsShowFailure(string placementId, VidoraShowError error, string message) => AdPatterns.ScreenShowFailed(placementId, error, message);
 
     public void OnVidoraAdsShowComplete(string placementId, VidoraShowCompletionState state)
     {
-        if (state == VidoraShowCompletionState.Completed) Reward();
-        AdPatterns.ReloadPlacement(placementId);
+        if (AdPatterns.ScreenShowCompleted(placementId, state)) Reward();
     }
 }

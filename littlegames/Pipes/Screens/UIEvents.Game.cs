@@ -54,15 +54,10 @@ public sealed partial class UIEvents : IVidoraShowListener
     public void OnVidoraAdsShowStart(string placementId) { }
     public void OnVidoraAdsShowClick(string placementId) { }
 
-    public void OnVidoraAdsShowFailure(string placementId, VidoraShowError error, string message)
-    {
-        AdPatterns.LogShowFailure(placementId, error, message);
-        AdPatterns.ReloadPlacement(placementId);
-    }
+    public void OnVidoraAdsShowFailure(string placementId, VidoraShowError error, string message) => AdPatterns.ScreenShowFailed(placementId, error, message);
 
     public void OnVidoraAdsShowComplete(string placementId, VidoraShowCompletionState state)
     {
-        if (state == VidoraShowCompletionState.Completed) Timer.RefillUses();
-        AdPatterns.ReloadPlacement(placementId);
+        if (AdPatterns.ScreenShowCompleted(placementId, state)) Timer.RefillUses();
     }
 }
