@@ -2,6 +2,7 @@ using System.Numerics;
 using Platform;
 using Platform.UI;
 using SkiaSharp;
+using static Game.LittleGames.Frame.ShapeParts;
 
 namespace Game.LittleGames.Breakout;
 
@@ -16,18 +17,6 @@ public static class BreakoutArt
     public const float BallDiameter = 2f;
     public static readonly Vector3 BlockSize = new(4.8f, 1.6f, 2.1f);
     public static readonly Vector3 PillSize = new(4.6f, 1.6f, 2.5f);
-
-    public static Material Lit(Color color, string name, Color? emission = null) => new(name) { Color = color, Emission = emission ?? Color.Black };
-
-    public static GameObject Part(Transform parent, PrimitiveType type, string name, Vector3 position, Vector3 scale, Material material)
-    {
-        var go = Primitives.Create(type, name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        go.GetComponent<MeshRenderer>()!.SharedMaterial = material;
-        return go;
-    }
 
     /// <summary>A flat picture lying face up at <paramref name="position"/> (local), <paramref name="size"/> units wide and deep.</summary>
     public static GameObject Decal(Transform parent, string name, Texture2D picture, Vector3 position, float size)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Game.App;
+using Game.LittleGames.Frame;
 using Platform;
 
 namespace Game.LittleGames.Breakout;
@@ -59,7 +60,7 @@ public static class BreakoutScenes
 
     static void BuildWalls(BreakoutSounds sounds)
     {
-        var look = BreakoutArt.Lit(Color.FromHex(0xB9B2FF), "Wall", Color.FromHex(0x262050));
+        var look = ShapeParts.Lit(Color.FromHex(0xB9B2FF), "Wall", Color.FromHex(0x262050));
         float length = TopInner - BottomZ + 2 * Wall;
         WallAt(new Vector3(-SideInner - Wall / 2, 0, (TopInner + BottomZ) / 2), new Vector3(Wall, 2, length), look, sounds);
         WallAt(new Vector3(SideInner + Wall / 2, 0, (TopInner + BottomZ) / 2), new Vector3(Wall, 2, length), look, sounds);
@@ -83,9 +84,9 @@ public static class BreakoutScenes
         go.AddComponent<Rigidbody>().IsKinematic = true;
         var shape = go.AddComponent<CapsuleCollider>();
         (shape.Direction, shape.Radius, shape.Height, shape.Material) = (0, 0.8f, 6.5f, Bouncy);
-        var body = BreakoutArt.Part(go.Transform, PrimitiveType.Capsule, "Body", Vector3.Zero, new Vector3(1.6f, 3.25f, 1.6f), BreakoutArt.Lit(Color.FromHex(0xFF6FA5), "Paddle", Color.FromHex(0x401830)));
+        var body = ShapeParts.Part(go.Transform, PrimitiveType.Capsule, "Body", Vector3.Zero, new Vector3(1.6f, 3.25f, 1.6f), ShapeParts.Lit(Color.FromHex(0xFF6FA5), "Paddle", Color.FromHex(0x401830)));
         body.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        BreakoutArt.Part(go.Transform, PrimitiveType.Capsule, "Stripe", new Vector3(0, 0.25f, 0), new Vector3(1.2f, 1.2f, 1.2f), BreakoutArt.Lit(Color.White, "Stripe", Color.FromHex(0x505050)))
+        ShapeParts.Part(go.Transform, PrimitiveType.Capsule, "Stripe", new Vector3(0, 0.25f, 0), new Vector3(1.2f, 1.2f, 1.2f), ShapeParts.Lit(Color.White, "Stripe", Color.FromHex(0x505050)))
             .Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         go.AddComponent<EmitParticlesOnHit>();
         go.AddComponent<PlaySoundOnHit_Simple>().Sound = sounds.Bounce;
@@ -101,7 +102,7 @@ public static class BreakoutScenes
         body.AngularDrag = 0f;
         go.AddComponent<SphereCollider>().Material = Bouncy;
         go.Transform.LocalScale = new Vector3(BreakoutArt.BallDiameter);
-        BreakoutArt.Part(go.Transform, PrimitiveType.Sphere, "Body", Vector3.Zero, Vector3.One, BreakoutArt.Lit(Color.FromHex(0xF4F1FF), "Ball", Color.FromHex(0x5A5470)));
+        ShapeParts.Part(go.Transform, PrimitiveType.Sphere, "Body", Vector3.Zero, Vector3.One, ShapeParts.Lit(Color.FromHex(0xF4F1FF), "Ball", Color.FromHex(0x5A5470)));
         go.AddComponent<Ball>();
         return go;
     });
@@ -112,7 +113,7 @@ public static class BreakoutScenes
         go.Transform.Position = position;
         var box = go.AddComponent<BoxCollider>();
         (box.Size, box.Material) = (BreakoutArt.BlockSize, Bouncy);
-        var body = BreakoutArt.Part(go.Transform, PrimitiveType.RoundedBox, "Body", Vector3.Zero, BreakoutArt.BlockSize, BreakoutArt.Lit(Color.White, "Block"));
+        var body = ShapeParts.Part(go.Transform, PrimitiveType.RoundedBox, "Body", Vector3.Zero, BreakoutArt.BlockSize, ShapeParts.Lit(Color.White, "Block"));
         var block = go.AddComponent<Block>();
         block.FallDown = kind == 'f';
         block.body = body.GetComponent<MeshRenderer>()!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using static Game.LittleGames.Frame.ShapeParts;
 
 namespace Game.LittleGames.Jump;
 
@@ -16,19 +17,6 @@ public static class JumpArt
     static readonly float[] PlatformWidths = [3.2f, 2.6f, 2.0f];
 
     public static float WidthOf(PlaneType type) => PlatformWidths[(int)type];
-
-    public static Material Lit(Color color, string name, Color? emission = null) => new(name) { Color = color, Emission = emission ?? Color.Black };
-
-    /// <summary>A primitive under <paramref name="parent"/> at a local position and scale, drawn with <paramref name="material"/>.</summary>
-    public static GameObject Part(Transform parent, PrimitiveType type, string name, Vector3 position, Vector3 scale, Material material)
-    {
-        var go = Primitives.Create(type, name);
-        go.Transform.SetParent(parent, false);
-        go.Transform.LocalPosition = position;
-        go.Transform.LocalScale = scale;
-        go.GetComponent<MeshRenderer>()!.SharedMaterial = material;
-        return go;
-    }
 
     /// <summary>The slab of a platform: a rounded block with <paramref name="dots"/> white dots on its top; returns the block.</summary>
     public static MeshRenderer Slab(Transform parent, float width, Color color, int dots)
