@@ -22,22 +22,14 @@ public static class BreakoutScreens
         game._objmain = main.GameObject;
         var pause = UIFactory.IconButton(main, "Pause", "pause", game.ButtonIsExitGame, UIPalette.Secondary, 50);
         ((RectTransform)pause.Transform).Place(Top, new Vector2(-204, -44), new Vector2(62, 62));
-        game.label_score = Chip(main, "Score", "star", UIPalette.Accent, new Vector2(-92, -44));
-        game.label_best_score = Chip(main, "Best", "trophy", UIPalette.Secondary, new Vector2(38, -44));
-        game.label_coin = Chip(main, "Coins", "coin", UIPalette.Accent, new Vector2(168, -44));
+        game.label_score = ValueChip.OnTopBar(main, "Score", "star", UIPalette.Accent, new Vector2(-92, -44), 124);
+        game.label_best_score = ValueChip.OnTopBar(main, "Best", "trophy", UIPalette.Secondary, new Vector2(38, -44), 124);
+        game.label_coin = ValueChip.OnTopBar(main, "Coins", "coin", UIPalette.Accent, new Vector2(168, -44), 124);
 
         var feedback = UIFactory.Text(main, "Feedback", "", 30, Color.White, bold: true, width: 420, height: 50);
         feedback.ShadowColor = new Color(0, 0, 0.1f, 0.6f);
         feedback.ShadowOffset = new Vector2(0, -2);
         feedback.RectTransform.Place(Bottom, new Vector2(0, 250), new Vector2(420, 50));
         game.FeedbackText = feedback;
-    }
-
-    static ValueChip Chip(Transform parent, string name, string icon, Color tint, Vector2 at)
-    {
-        var chip = ValueChip.Build(parent, name, icon, tint, 124, 50);
-        chip.Rect.Place(Top, at, new Vector2(124, 50));
-        chip.Text.Wrap = false;
-        return chip;
     }
 }

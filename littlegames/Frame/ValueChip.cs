@@ -40,4 +40,13 @@ public sealed class ValueChip
         text.RectTransform.Stretch(height * 0.95f, 0, 12, 0);
         return new ValueChip(bg.RectTransform, text);
     }
+
+    /// <summary>A one-line chip 50 reference units high in a screen's top bar, <paramref name="at"/> from the top centre.</summary>
+    public static ValueChip OnTopBar(Transform parent, string name, string icon, Color tint, Vector2 at, float width)
+    {
+        var chip = Build(parent, name, icon, tint, width, 50);
+        chip.Rect.Place(new Vector2(0.5f, 1f), at, new Vector2(width, 50));
+        chip.Text.Wrap = false;
+        return chip;
+    }
 }

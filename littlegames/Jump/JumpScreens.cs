@@ -26,19 +26,11 @@ public static class JumpScreens
         var main = UIFactory.Rect(canvas, "PanelMain");
         main.Stretch();
         ui.panelmain = main.GameObject;
-        ui.score = Chip(main, "Score", "star", UIPalette.Accent, new Vector2(-170, -44));
-        ui.bestScore = Chip(main, "Best", "trophy", UIPalette.Secondary, new Vector2(-50, -44));
-        ui.gold = Chip(main, "Gold", "coin", UIPalette.Accent, new Vector2(70, -44));
+        ui.score = ValueChip.OnTopBar(main, "Score", "star", UIPalette.Accent, new Vector2(-170, -44), 112);
+        ui.bestScore = ValueChip.OnTopBar(main, "Best", "trophy", UIPalette.Secondary, new Vector2(-50, -44), 112);
+        ui.gold = ValueChip.OnTopBar(main, "Gold", "coin", UIPalette.Accent, new Vector2(70, -44), 112);
         var close = UIFactory.IconButton(main, "Close", "close", ui.GameMainClose, UIPalette.Danger, 54);
         ((RectTransform)close.Transform).Place(Top, new Vector2(184, -44), new Vector2(66, 66));
-    }
-
-    static ValueChip Chip(Transform parent, string name, string icon, Color tint, Vector2 at)
-    {
-        var chip = ValueChip.Build(parent, name, icon, tint, 112, 50);
-        chip.Rect.Place(Top, at, new Vector2(112, 50));
-        chip.Text.Wrap = false;
-        return chip;
     }
 
     static void BuildStart(UIManager ui, Transform canvas)

@@ -22,19 +22,11 @@ public static class MemoryScreens
         game.gamemain = main.GameObject;
         var back = UIFactory.IconButton(main, "Back", "back", game.BackTOSelectGameScene, UIPalette.Primary, 50);
         ((RectTransform)back.Transform).Place(Top, new Vector2(-204, -44), new Vector2(62, 62));
-        game.label_socre = Chip(main, "Score", "star", UIPalette.Accent, new Vector2(-92, -44));
-        game.label_bestscore = Chip(main, "Best", "trophy", UIPalette.Secondary, new Vector2(38, -44));
-        game.label_coin = Chip(main, "Coins", "coin", UIPalette.Accent, new Vector2(168, -44));
+        game.label_socre = ValueChip.OnTopBar(main, "Score", "star", UIPalette.Accent, new Vector2(-92, -44), 124);
+        game.label_bestscore = ValueChip.OnTopBar(main, "Best", "trophy", UIPalette.Secondary, new Vector2(38, -44), 124);
+        game.label_coin = ValueChip.OnTopBar(main, "Coins", "coin", UIPalette.Accent, new Vector2(168, -44), 124);
         BuildMoves(game, main);
         BuildContinueOffer(game, canvas);
-    }
-
-    static ValueChip Chip(Transform parent, string name, string icon, Color tint, Vector2 at)
-    {
-        var chip = ValueChip.Build(parent, name, icon, tint, 124, 50);
-        chip.Rect.Place(Top, at, new Vector2(124, 50));
-        chip.Text.Wrap = false;
-        return chip;
     }
 
     static void BuildMoves(GameMemeoyController game, Transform main)
