@@ -22,18 +22,11 @@ public sealed class DrawLinesTable
 
     public static DrawLinesTable Load() => Load(Path.Combine(Application.DataAssetsPath, RelativePath));
 
-    public static DrawLinesTable Load(string path)
+    public static DrawLinesTable Load(string path) => TextFile.Parse(path, Parse, e =>
     {
-        try
-        {
-            return Parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error("The draw-lines missions could not be read: " + e.Message);
-            return new DrawLinesTable();
-        }
-    }
+        Log.Error("The draw-lines missions could not be read: " + e.Message);
+        return new DrawLinesTable();
+    });
 
     public static DrawLinesTable Parse(string json)
     {

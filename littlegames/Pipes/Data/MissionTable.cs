@@ -27,18 +27,11 @@ public sealed class MissionTable
     /// <summary>The table of the app's data assets.</summary>
     public static MissionTable Load() => Load(Path.Combine(Application.DataAssetsPath, RelativePath));
 
-    public static MissionTable Load(string path)
+    public static MissionTable Load(string path) => TextFile.Parse(path, Parse, e =>
     {
-        try
-        {
-            return Parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error("The pipe puzzle's level table could not be read: " + e.Message);
-            return new MissionTable();
-        }
-    }
+        Log.Error("The pipe puzzle's level table could not be read: " + e.Message);
+        return new MissionTable();
+    });
 
     public static MissionTable Parse(string json)
     {

@@ -62,18 +62,11 @@ public sealed class RoadSettings
 
     public static RoadSettings Load() => Load(Path.Combine(Application.DataAssetsPath, RelativePath));
 
-    public static RoadSettings Load(string path)
+    public static RoadSettings Load(string path) => TextFile.Parse(path, Parse, e =>
     {
-        try
-        {
-            return Parse(File.ReadAllText(path));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error("The road-crossing settings could not be read, playing with the built-in ones: " + e.Message);
-            return Fallback();
-        }
-    }
+        Log.Error("The road-crossing settings could not be read, playing with the built-in ones: " + e.Message);
+        return Fallback();
+    });
 
     public static RoadSettings Parse(string json) =>
         JsonSerializer.Deserialize<RoadSettings>(json, Options) ?? throw new JsonException("The settings file is empty.");
