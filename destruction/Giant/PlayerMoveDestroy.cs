@@ -12,29 +12,21 @@ namespace Game.Destruction;
 /// body's velocity from the stick and casts the foot rays; LateUpdate places the pelvis and feet after the
 /// animation. Speeds in units per second.
 /// </summary>
-public sealed partial class PlayerMoveDestroy : Behaviour, ICollisionStayHandler, ICollisionExitHandler
+public sealed partial class PlayerMoveDestroy : JumpingWalker, ICollisionStayHandler, ICollisionExitHandler
 {
     public const int JumpButton = 1, PunchButton = 2, StompButton = 3, ButtonCount = 3;
     const float TurnDegreesPerStep = 100f;
     const float StickRest = 0.02f;
-    public Animator? playerAnimator;
     public Rigidbody? rig;
     public float velocity = 10f;
     public float onWallvelocity = 5f;
-    public float jumpVelocity = 5f;
-    public float velocityCurrent;
     public float velocityLimit = -8f;
     public float velocityLimitMax = -8f;
     public float velocityLimitMin = -0.5f;
-    public float jumpDecrease = 2f;
-    public float jumpTime;
-    public bool IsJump;
-    public int JumpCount;
     public bool IsOnWall;
     public bool IsForwardCollision;
     public DustEffect? DustJump, DustDoubleJump;
-    public AudioSource? AudioSet;
-    public AudioClip? MoveClip, MoveClip2, JumpClip, AttackClip, AttackDownClip;
+    public AudioClip? MoveClip, MoveClip2, AttackClip, AttackDownClip;
     public Vector3 MoveVec;
     public float m_TurnAmount;
     public DetermineGround GroundedData = new();
@@ -108,29 +100,9 @@ public sealed partial class PlayerMoveDestroy : Behaviour, ICollisionStayHandler
         if (rig != null) rig.Velocity = move;
     }
 
-    /// <summary>Button 1: a jump from the ground, or once in the air a double jump at 1.5 times the speed; a third press does nothing.</summary>
-    public void Jump()
-    {
-        if (!IsJump)
-        {
-            if (!Grounded || JumpCount != 0) return;
-            IsJump = true;
-            JumpCount = 1;
-            velocityCurrent = jumpVelocity;
-            jumpDecrease = 3f;
-            AudioSet?.PlayOneShot(JumpClip);
-            playerAnimator?.SetTrigger("Jump");
-            jumpTime = GameTime.Time;
-            return;
-        }
-        if (Grounded || JumpCount != 1) return;
-        JumpCount = 2;
-        velocityCurrent = 1.5f * jumpVelocity;
-        jumpDecrease = 4.5f;
-        AudioSet?.PlayOneShot(JumpClip);
-        playerAnimator?.SetTrigger("DoubleJump");
-        DustDoubleJump?.Play(Transform.Position, Transform.LocalScale.X);
-    }
+    protected override bool OnGround => Grounded;
+
+    protected override void DoubleJumpDust() => DustDoubleJump?.Play(Transform.Position, Transform.LocalScale.X);
 
     /// <summary>Starts a strike (1) or a stamp (2) unless an attack is playing or about to; the animation's event deals the damage.</summary>
     public void Attack(int type)

@@ -11,22 +11,14 @@ namespace Game.Scenes;
 /// slowing a jump), turning. Each physics step the stick becomes the body's velocity. Swings, trampolines, rides
 /// and ride gates drive her through the public fields and <see cref="Show"/> / <see cref="Hide"/>.
 /// </summary>
-public sealed partial class PlayerMove : Behaviour, ICollisionEnterHandler, ICollisionStayHandler, ICollisionExitHandler
+public sealed partial class PlayerMove : JumpingWalker, ICollisionEnterHandler, ICollisionStayHandler, ICollisionExitHandler
 {
-    public Animator? playerAnimator;
     public Rigidbody? rig;
     public float velocity = 10f;
-    public float jumpVelocity = 5f;
-    public float velocityCurrent;
     public float velocityLimit = -8f;
-    public float jumpDecrease = 2f;
-    public float jumpTime;
-    public bool IsJump;
-    public int JumpCount;
     public bool IsForwardCollision;
     public GameObject? DustJump, DustDoubleJump;
-    public AudioSource? AudioSet;
-    public AudioClip? MoveClip, JumpClip;
+    public AudioClip? MoveClip;
     public List<MeshRenderer> MeshRenders = new();
     public List<SkinnedMeshRenderer> SkinRenders = new();
     public Vector3 MoveVec;
@@ -84,29 +76,9 @@ public sealed partial class PlayerMove : Behaviour, ICollisionEnterHandler, ICol
         MoveVec = v;
     }
 
-    /// <summary>Action button 1: a jump from the ground, or the second jump in the air.</summary>
-    public void Jump()
-    {
-        if (!IsJump && currentlyGrounded && JumpCount == 0)
-        {
-            IsJump = true;
-            JumpCount = 1;
-            velocityCurrent = jumpVelocity;
-            jumpDecrease = 3f;
-            AudioSet?.PlayOneShot(JumpClip);
-            playerAnimator?.SetTrigger("Jump");
-            jumpTime = GameTime.Time;
-        }
-        else if (IsJump && !currentlyGrounded && JumpCount == 1)
-        {
-            JumpCount = 2;
-            velocityCurrent = 1.5f * jumpVelocity;
-            jumpDecrease = 4.5f;
-            AudioSet?.PlayOneShot(JumpClip);
-            playerAnimator?.SetTrigger("DoubleJump");
-            ShowAt(DustDoubleJump);
-        }
-    }
+    protected override bool OnGround => currentlyGrounded;
+
+    protected override void DoubleJumpDust() => ShowAt(DustDoubleJump);
 
     /// <summary>The footstep, called by the walk and run clips.</summary>
     [Callable]
