@@ -31,16 +31,7 @@ public static class ThemeParkBuilder
         park.MusicSet.PlayOnAwake = true;
         var hud = ThemeParkHud.Build(park);
 
-        var holder = new GameObject("Player");
-        holder.Transform.Position = new Vector3(0, 0, -14);
-        var loader = holder.AddComponent<LoadPlayerOutScene>();
-        loader.thirdCamera = follow;
-        var girl = holder.AddComponent<WalkGirl>();
-        girl.Loader = loader;
-        girl.Sounds = sounds;
-        girl.DustJump = ParkEffects.Dust("DustJump");
-        girl.DustDoubleJump = ParkEffects.Dust("DustDoubleJump", 20, speed: 2.4f);
-        girl.Shadow = scenery.Shadow(null, holder.Transform.Position, 1f).AddComponent<BlobShadow>();
+        WalkGirlBuilder.Build(new Vector3(0, 0, -14), follow, scenery, sounds);
 
         ThemeParkLayout.Build(scenery);
         FerrisWheelBuilder.Build(null, new Vector3(-8, 0, 9), paint, sounds);

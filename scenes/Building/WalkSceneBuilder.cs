@@ -32,7 +32,7 @@ public static class WalkSceneBuilder
         music.PlayOnAwake = true;
 
         var rig = CameraRig(camera);
-        Girl(new Vector3(0, 0, -12), rig.follow, scenery, paint, sounds);
+        WalkGirlBuilder.Build(new Vector3(0, 0, -12), rig.follow, scenery, sounds);
 
         ParkLayout.Build(scenery);
         var swing = SwingSetBuilder.Build(null, new Vector3(-7, 0, 5), paint, arrow, HintArt.SideArrows());
@@ -64,21 +64,6 @@ public static class WalkSceneBuilder
         var swing = new GameObject("SwingCamera", mixer.Transform).AddComponent<ChildCamera>();
         swing.FieldOfView = 50f;
         return (blend, follow, swing);
-    }
-
-    static void Girl(Vector3 at, FollowCameraRig follow, Scenery scenery, Paint paint, ParkSounds sounds)
-    {
-        var holder = new GameObject("Player");
-        holder.Transform.Position = at;
-        var loader = holder.AddComponent<LoadPlayerOutScene>();
-        loader.thirdCamera = follow;
-        var girl = holder.AddComponent<WalkGirl>();
-        girl.Loader = loader;
-        girl.Sounds = sounds;
-        girl.DustJump = ParkEffects.Dust("DustJump");
-        girl.DustDoubleJump = ParkEffects.Dust("DustDoubleJump", 20, speed: 2.4f);
-        var shadow = scenery.Shadow(null, at, 1f);
-        girl.Shadow = shadow.AddComponent<BlobShadow>();
     }
 
     static void WireSwing(SwingSetBuilder.Built swing, (MixingCameraBlend blend, FollowCameraRig follow, ChildCamera swing) rig, AudioSource music, ParkSounds sounds, WalkHud hud)
