@@ -11,7 +11,7 @@ namespace Game.LittleGames.Breakout;
 /// </summary>
 public static class BreakoutScreens
 {
-    static readonly Vector2 Top = new(0.5f, 1f), Bottom = new(0.5f, 0f);
+    static readonly Vector2 Bottom = new(0.5f, 0f);
 
     public static void Build(GameBreakManager game)
     {
@@ -20,11 +20,7 @@ public static class BreakoutScreens
         var main = UIFactory.Rect(canvas, "PlayPanel");
         main.Stretch();
         game._objmain = main.GameObject;
-        var pause = UIFactory.IconButton(main, "Pause", "pause", game.ButtonIsExitGame, UIPalette.Secondary, 50);
-        ((RectTransform)pause.Transform).Place(Top, new Vector2(-204, -44), new Vector2(62, 62));
-        game.label_score = ValueChip.OnTopBar(main, "Score", "star", UIPalette.Accent, new Vector2(-92, -44), 124);
-        game.label_best_score = ValueChip.OnTopBar(main, "Best", "trophy", UIPalette.Secondary, new Vector2(38, -44), 124);
-        game.label_coin = ValueChip.OnTopBar(main, "Coins", "coin", UIPalette.Accent, new Vector2(168, -44), 124);
+        (game.label_score, game.label_best_score, game.label_coin) = ScoreBar.Build(main, "Pause", "pause", game.ButtonIsExitGame, UIPalette.Secondary);
 
         var feedback = UIFactory.Text(main, "Feedback", "", 30, Color.White, bold: true, width: 420, height: 50);
         feedback.ShadowColor = new Color(0, 0, 0.1f, 0.6f);

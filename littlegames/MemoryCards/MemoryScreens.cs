@@ -20,11 +20,7 @@ public static class MemoryScreens
         var main = UIFactory.Rect(canvas, "GameMain");
         main.Stretch();
         game.gamemain = main.GameObject;
-        var back = UIFactory.IconButton(main, "Back", "back", game.BackTOSelectGameScene, UIPalette.Primary, 50);
-        ((RectTransform)back.Transform).Place(Top, new Vector2(-204, -44), new Vector2(62, 62));
-        game.label_socre = ValueChip.OnTopBar(main, "Score", "star", UIPalette.Accent, new Vector2(-92, -44), 124);
-        game.label_bestscore = ValueChip.OnTopBar(main, "Best", "trophy", UIPalette.Secondary, new Vector2(38, -44), 124);
-        game.label_coin = ValueChip.OnTopBar(main, "Coins", "coin", UIPalette.Accent, new Vector2(168, -44), 124);
+        (game.label_socre, game.label_bestscore, game.label_coin) = ScoreBar.Build(main, "Back", "back", game.BackTOSelectGameScene, UIPalette.Primary);
         BuildMoves(game, main);
         BuildContinueOffer(game, canvas);
     }
