@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform;
+using static Game.LittleGames.Frame.ShapeParts;
 
 namespace Game.LittleGames.Zigzag;
 
@@ -13,30 +14,18 @@ public static class ZigzagModels
     public const float TileHeight = 0.6f;
     static readonly Color Stone = Color.FromHex(0xD9CFBA), StoneSide = Color.FromHex(0xB59F78), Turn = Color.FromHex(0xE8DDC4), Line = Color.FromHex(0xFFFFFF);
 
-    static Material Lit(string name, Color colour, Color? glow = null) => new(name) { Color = colour, Emission = glow ?? Color.Black };
-
-    static readonly Lazy<Material> stoneTop = new(() => Lit("RoadTop", Stone));
-    static readonly Lazy<Material> stoneSide = new(() => Lit("RoadSide", StoneSide));
-    static readonly Lazy<Material> turnTop = new(() => Lit("TurnTop", Turn));
-    static readonly Lazy<Material> lineLook = new(() => Lit("RoadLine", Line, new Color(0.3f, 0.3f, 0.3f)));
-    static readonly Lazy<Material> gemLook = new(() => Lit("Gem", Color.FromHex(0x3EC7FF), new Color(0.15f, 0.35f, 0.5f)));
-
-    static GameObject Part(PrimitiveType shape, string name, Transform parent, Vector3 position, Vector3 scale, Material material)
-    {
-        var part = Primitives.Create(shape, name);
-        part.Transform.SetParent(parent, false);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        part.GetComponent<MeshRenderer>()!.SharedMaterial = material;
-        return part;
-    }
+    static readonly Lazy<Material> stoneTop = new(() => Lit(Stone, "RoadTop"));
+    static readonly Lazy<Material> stoneSide = new(() => Lit(StoneSide, "RoadSide"));
+    static readonly Lazy<Material> turnTop = new(() => Lit(Turn, "TurnTop"));
+    static readonly Lazy<Material> lineLook = new(() => Lit(Line, "RoadLine", new Color(0.3f, 0.3f, 0.3f)));
+    static readonly Lazy<Material> gemLook = new(() => Lit(Color.FromHex(0x3EC7FF), "Gem", new Color(0.15f, 0.35f, 0.5f)));
 
     static GameObject Tile(string name, Material top, bool turn)
     {
         var tile = new GameObject(name);
-        Part(PrimitiveType.Cube, "Block", tile.Transform, new Vector3(0, -TileHeight / 2 - 0.04f, 0), new Vector3(2, TileHeight, 2), stoneSide.Value);
-        Part(PrimitiveType.Cube, "Top", tile.Transform, new Vector3(0, -0.04f, 0), new Vector3(2, 0.08f, 2), top);
-        if (!turn) Part(PrimitiveType.Cube, "Line", tile.Transform, new Vector3(0, 0.005f, 0), new Vector3(0.12f, 0.02f, 0.9f), lineLook.Value);
+        Part(tile.Transform, PrimitiveType.Cube, "Block", new Vector3(0, -TileHeight / 2 - 0.04f, 0), new Vector3(2, TileHeight, 2), stoneSide.Value);
+        Part(tile.Transform, PrimitiveType.Cube, "Top", new Vector3(0, -0.04f, 0), new Vector3(2, 0.08f, 2), top);
+        if (!turn) Part(tile.Transform, PrimitiveType.Cube, "Line", new Vector3(0, 0.005f, 0), new Vector3(0.12f, 0.02f, 0.9f), lineLook.Value);
         tile.AddComponent<ZIRRemoveAfterDistance>().distance = 14f;
         return tile;
     }
@@ -66,7 +55,7 @@ public static class ZigzagModels
     public static readonly Prefab TurnTile = new("RoadTurn", () =>
     {
         var tile = Tile("RoadTurn", turnTop.Value, turn: true);
-        var arrow = Part(PrimitiveType.Cube, "Corner", tile.Transform, new Vector3(-0.35f, 0.005f, 0.35f), new Vector3(0.5f, 0.02f, 0.5f), lineLook.Value);
+        var arrow = Part(tile.Transform, PrimitiveType.Cube, "Corner", new Vector3(-0.35f, 0.005f, 0.35f), new Vector3(0.5f, 0.02f, 0.5f), lineLook.Value);
         arrow.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
         Edge(tile.Transform, Vector3.UnitZ);
         Edge(tile.Transform, -Vector3.UnitX);
@@ -84,7 +73,7 @@ public static class ZigzagModels
     public static Prefab Gem(AudioClip hit) => new("Gem", () =>
     {
         var gem = new GameObject("Gem");
-        var body = Part(PrimitiveType.RoundedBox, "Body", gem.Transform, new Vector3(0, 0.45f, 0), new Vector3(0.32f, 0.32f, 0.32f), gemLook.Value);
+        var body = Part(gem.Transform, PrimitiveType.RoundedBox, "Body", new Vector3(0, 0.45f, 0), new Vector3(0.32f, 0.32f, 0.32f), gemLook.Value);
         body.Transform.LocalEulerAngles = new Vector3(45, 0, 45);
         body.Transform.TweenRotate(new Vector3(45, 360, 45), 2.2f, RotateMode.Full).SetLoops(-1);
         var trigger = gem.AddComponent<SphereCollider>();
@@ -101,18 +90,18 @@ public static class ZigzagModels
 
     public static readonly Prefab Tree = Decoration("Tree", t =>
     {
-        Part(PrimitiveType.Cylinder, "Trunk", t, new Vector3(0, 0.3f, 0), new Vector3(0.22f, 0.3f, 0.22f), Lit("Trunk", Color.FromHex(0x8D5A3B)));
-        Part(PrimitiveType.Cone, "Leaves", t, new Vector3(0, 0.6f, 0), new Vector3(1.1f, 1.4f, 1.1f), Lit("Leaves", Color.FromHex(0x3FA34D)));
+        Part(t, PrimitiveType.Cylinder, "Trunk", new Vector3(0, 0.3f, 0), new Vector3(0.22f, 0.3f, 0.22f), Lit(Color.FromHex(0x8D5A3B), "Trunk"));
+        Part(t, PrimitiveType.Cone, "Leaves", new Vector3(0, 0.6f, 0), new Vector3(1.1f, 1.4f, 1.1f), Lit(Color.FromHex(0x3FA34D), "Leaves"));
     }, [Color.FromHex(0x3FA34D), Color.FromHex(0x2E8B57), Color.FromHex(0x66BB6A)], colourAll: false);
 
     public static readonly Prefab Rock = Decoration("Rock", t =>
-        Part(PrimitiveType.Sphere, "Stone", t, new Vector3(0, 0.15f, 0), new Vector3(0.8f, 0.5f, 0.7f), Lit("Rock", Color.FromHex(0x9E9E9E))),
+        Part(t, PrimitiveType.Sphere, "Stone", new Vector3(0, 0.15f, 0), new Vector3(0.8f, 0.5f, 0.7f), Lit(Color.FromHex(0x9E9E9E), "Rock")),
         [Color.FromHex(0x9E9E9E), Color.FromHex(0xB0A89A), Color.FromHex(0x8A8F99)], colourAll: true);
 
     public static readonly Prefab Bush = Decoration("Bush", t =>
     {
-        Part(PrimitiveType.Sphere, "Ball", t, new Vector3(0, 0.25f, 0), new Vector3(0.7f, 0.6f, 0.7f), Lit("Bush", Color.FromHex(0x7CB342)));
-        Part(PrimitiveType.Sphere, "Ball2", t, new Vector3(0.35f, 0.18f, 0.1f), new Vector3(0.45f, 0.4f, 0.45f), Lit("Bush", Color.FromHex(0x7CB342)));
+        Part(t, PrimitiveType.Sphere, "Ball", new Vector3(0, 0.25f, 0), new Vector3(0.7f, 0.6f, 0.7f), Lit(Color.FromHex(0x7CB342), "Bush"));
+        Part(t, PrimitiveType.Sphere, "Ball2", new Vector3(0.35f, 0.18f, 0.1f), new Vector3(0.45f, 0.4f, 0.45f), Lit(Color.FromHex(0x7CB342), "Bush"));
     }, [Color.FromHex(0x7CB342), Color.FromHex(0x9CCC65), Color.FromHex(0xFFB74D)], colourAll: true);
 
     static Prefab Decoration(string name, Action<Transform> build, Color[] colours, bool colourAll) => new(name, () =>
@@ -134,15 +123,15 @@ public static class ZigzagModels
         var car = new GameObject("Car") { Tag = "Player" };
         var look = new GameObject("Body");
         look.Transform.SetParent(car.Transform, false);
-        var body = Lit("CarBody", paint);
-        var dark = Lit("CarDark", Color.FromHex(0x263238));
-        var glass = Lit("CarGlass", Color.FromHex(0xB3E5FC), new Color(0.1f, 0.15f, 0.2f));
-        Part(PrimitiveType.RoundedBox, "Chassis", look.Transform, new Vector3(0, 0.22f, 0), new Vector3(0.55f, 0.22f, 1f), body);
-        Part(PrimitiveType.RoundedBox, "Cabin", look.Transform, new Vector3(0, 0.42f, -0.08f), new Vector3(0.46f, 0.2f, 0.5f), body);
-        Part(PrimitiveType.Cube, "Windscreen", look.Transform, new Vector3(0, 0.43f, 0.17f), new Vector3(0.4f, 0.14f, 0.02f), glass);
+        var body = Lit(paint, "CarBody");
+        var dark = Lit(Color.FromHex(0x263238), "CarDark");
+        var glass = Lit(Color.FromHex(0xB3E5FC), "CarGlass", new Color(0.1f, 0.15f, 0.2f));
+        Part(look.Transform, PrimitiveType.RoundedBox, "Chassis", new Vector3(0, 0.22f, 0), new Vector3(0.55f, 0.22f, 1f), body);
+        Part(look.Transform, PrimitiveType.RoundedBox, "Cabin", new Vector3(0, 0.42f, -0.08f), new Vector3(0.46f, 0.2f, 0.5f), body);
+        Part(look.Transform, PrimitiveType.Cube, "Windscreen", new Vector3(0, 0.43f, 0.17f), new Vector3(0.4f, 0.14f, 0.02f), glass);
         foreach (var (x, z) in new[] { (-0.28f, 0.32f), (0.28f, 0.32f), (-0.28f, -0.32f), (0.28f, -0.32f) })
         {
-            var wheel = Part(PrimitiveType.Cylinder, "Wheel", look.Transform, new Vector3(x, 0.13f, z), new Vector3(0.24f, 0.05f, 0.24f), dark);
+            var wheel = Part(look.Transform, PrimitiveType.Cylinder, "Wheel", new Vector3(x, 0.13f, z), new Vector3(0.24f, 0.05f, 0.24f), dark);
             wheel.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
         }
         var box = car.AddComponent<BoxCollider>();
@@ -162,10 +151,10 @@ public static class ZigzagModels
     {
         var burst = new GameObject(name);
         if (tag != null) burst.Tag = tag;
-        var look = Lit(name, colour, colour * 0.4f);
+        var look = Lit(colour, name, colour * 0.4f);
         for (int i = 0; i < count; i++)
         {
-            var bit = Part(PrimitiveType.Cube, "Bit", burst.Transform, Vector3.Zero, new Vector3(size), look);
+            var bit = Part(burst.Transform, PrimitiveType.Cube, "Bit", Vector3.Zero, new Vector3(size), look);
             float angle = i * MathF.Tau / count;
             var to = new Vector3(MathF.Cos(angle) * reach, 0.3f + 0.5f * (i % 3), MathF.Sin(angle) * reach);
             bit.Transform.TweenLocalMove(to, 0.6f).SetEase(Ease.OutCubic);
