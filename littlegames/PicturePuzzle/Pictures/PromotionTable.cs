@@ -22,23 +22,21 @@ public sealed class PromotionTable
 
     public static PromotionTable Load() => Load(Path.Combine(Application.DataAssetsPath, RelativePath));
 
-    public static PromotionTable Load(string path)
+    public static PromotionTable Load(string path) => TextFile.Parse(path, Parse, e =>
     {
-        try
+        Log.Error("The puzzle's promotion table could not be read: " + e.Message);
+        return new PromotionTable();
+    });
+
+    static PromotionTable Parse(string json)
+    {
+        var file = JsonSerializer.Deserialize<TableFile>(json, Options) ?? throw new JsonException("The promotion table is empty.");
+        return new PromotionTable
         {
-            var file = JsonSerializer.Deserialize<TableFile>(File.ReadAllText(path), Options) ?? throw new JsonException("The promotion table is empty.");
-            return new PromotionTable
-            {
-                DefaultLink = file.DefaultLink ?? "",
-                Rows = (file.Rows ?? []).Select(r => new Row(r.Icon, r.Link ?? "", r.Title ?? "")).ToList(),
-                Keys = file.Keys ?? new Dictionary<string, int>(),
-            };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error("The puzzle's promotion table could not be read: " + e.Message);
-            return new PromotionTable();
-        }
+            DefaultLink = file.DefaultLink ?? "",
+            Rows = (file.Rows ?? []).Select(r => new Row(r.Icon, r.Link ?? "", r.Title ?? "")).ToList(),
+            Keys = file.Keys ?? new Dictionary<string, int>(),
+        };
     }
 
     static readonly JsonSerializerOptions Options = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };

@@ -43,20 +43,18 @@ public sealed class PuzzlePictures
 
     public static PuzzlePictures Load() => Load(Path.Combine(Application.DataAssetsPath, RelativePath));
 
-    public static PuzzlePictures Load(string path)
+    public static PuzzlePictures Load(string path) => TextFile.Parse(path, Parse, e =>
     {
-        try
-        {
-            var file = JsonSerializer.Deserialize<ListFile>(File.ReadAllText(path), Options) ?? throw new JsonException("The picture list is empty.");
-            var pictures = (file.Pictures ?? []).Where(p => p.Key is { Length: > 0 } && Painters.ContainsKey(p.Painter ?? "") && p.Palette is { Count: 5 })
-                .Select(p => new Picture(p.Key!, p.Title ?? p.Key!, p.Painter!, p.Seed, p.Palette!)).ToList();
-            return new PuzzlePictures { All = pictures, DefaultKey = file.DefaultPicture is { } d && pictures.Any(p => p.Key == d) ? d : pictures.FirstOrDefault()?.Key ?? "" };
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Error("The puzzle's picture list could not be read: " + e.Message);
-            return new PuzzlePictures();
-        }
+        Log.Error("The puzzle's picture list could not be read: " + e.Message);
+        return new PuzzlePictures();
+    });
+
+    static PuzzlePictures Parse(string json)
+    {
+        var file = JsonSerializer.Deserialize<ListFile>(json, Options) ?? throw new JsonException("The picture list is empty.");
+        var pictures = (file.Pictures ?? []).Where(p => p.Key is { Length: > 0 } && Painters.ContainsKey(p.Painter ?? "") && p.Palette is { Count: 5 })
+            .Select(p => new Picture(p.Key!, p.Title ?? p.Key!, p.Painter!, p.Seed, p.Palette!)).ToList();
+        return new PuzzlePictures { All = pictures, DefaultKey = file.DefaultPicture is { } d && pictures.Any(p => p.Key == d) ? d : pictures.FirstOrDefault()?.Key ?? "" };
     }
 
     /// <summary>Makes every picture loadable as "PuzzleTexture/" + its key.</summary>
