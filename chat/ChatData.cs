@@ -79,16 +79,15 @@ public static class ChatData
     static JsonElement? Load(string file)
     {
         var path = Path.Combine(Application.DataAssetsPath, Folder, file);
-        try
+        return TextFile.Parse<JsonElement?>(path, json =>
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(json);
             return doc.RootElement.Clone();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        }, e =>
         {
             Log.Warning($"Chat data {Folder}/{file} can't be read ({e.Message}); using none.");
             return null;
-        }
+        });
     }
 
     static string Text(JsonElement e, string member)

@@ -42,15 +42,11 @@ public sealed class UIHistory : Behaviour
     public List<DialogueMessageExpand> GetHistoryList()
     {
         if (!File.Exists(FilePath)) return new();
-        try
-        {
-            return ChatHistoryFile.Read(File.ReadAllText(FilePath));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        return TextFile.Parse(FilePath, ChatHistoryFile.Read, e =>
         {
             Log.Warning("The chat history can't be read (" + e.Message + "); the conversation starts empty.");
             return new();
-        }
+        });
     }
 
     public void SaveDialogueToJsonFile()

@@ -36,15 +36,11 @@ public sealed record CityTuning
     public static CityTuning Load(string assetsFolder)
     {
         var path = Path.Combine(assetsFolder, FileName);
-        CityTuning? read = null;
-        try
-        {
-            read = JsonSerializer.Deserialize<CityTuning>(File.ReadAllText(path), Options);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        var read = TextFile.Parse(path, json => JsonSerializer.Deserialize<CityTuning>(json, Options), e =>
         {
             Log.Warning($"City settings \"{FileName}\" can't be read ({e.Message}); using the built-in ones.");
-        }
+            return null;
+        });
         return (read ?? new CityTuning()).Checked();
     }
 

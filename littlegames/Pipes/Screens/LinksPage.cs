@@ -29,20 +29,15 @@ public sealed class LinksPage : Behaviour
     }
 
     /// <summary>The entries of the links file; none (and a log line) when it cannot be read.</summary>
-    public static List<Link> LoadLinks()
+    public static List<Link> LoadLinks() => TextFile.Parse(Path.Combine(Application.DataAssetsPath, LinksFile), json =>
     {
-        try
-        {
-            var json = File.ReadAllText(Path.Combine(Application.DataAssetsPath, LinksFile));
-            var links = JsonSerializer.Deserialize<List<Link>>(json, new JsonSerializerOptions { PropertyNameCaseInsensitive = true }) ?? [];
-            return links.Where(l => !string.IsNullOrWhiteSpace(l.Title)).ToList();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
-        {
-            Log.Warning("The links page has no links: " + e.Message);
-            return [];
-        }
-    }
+        var links = JsonSerializer.Deserialize<List<Link>>(json, new JsonSerializerOptions { PropertyNameCaseInsensitive = true }) ?? [];
+        return links.Where(l => !string.IsNullOrWhiteSpace(l.Title)).ToList();
+    }, e =>
+    {
+        Log.Warning("The links page has no links: " + e.Message);
+        return [];
+    });
 
     /// <summary>The link a button opens: the address with the app's identifier in place of "{id}", or the document's name.</summary>
     public static string Target(Link link) => link.Address?.Replace("{id}", Application.Identifier) ?? link.Document ?? "";
