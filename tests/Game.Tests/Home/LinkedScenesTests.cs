@@ -17,6 +17,7 @@ public class LinkedScenesTests
         foreach (var scene in scenes)
         {
             Assert.True(run.Runtime.Scenes.Exists(scene), scene + " is not in the build");
+            GameTime.TimeScale = 1;   // as leaving a game does; a game may hold time at 0 on its start screen
             run.Open(scene);
             run.For(1f);
             Assert.Empty(run.Game.Run.Logs.Where(l => l.Type == LogType.Error).Select(l => scene + ": " + l.Text));
