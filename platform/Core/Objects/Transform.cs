@@ -7,6 +7,7 @@ public enum Space { World, Self }
 /// <summary>
 /// Position, rotation and scale relative to a parent, and the ordered list of children.
 /// World values are computed from the chain of parents; scale does not shear (lossy scale is the product).
+/// The world matrix and rotation are cached until this transform or a parent changes.
 /// </summary>
 public class Transform : Component
 {
@@ -14,6 +15,9 @@ public class Transform : Component
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+    Matrix4x4 localToWorld;
+    Quaternion worldRotation;
+    bool localToWorldValid, worldRotationValid;
 
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
@@ -35,7 +39,16 @@ public class Transform : Component
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (Parent == null) return localRotation;
+            if (!worldRotationValid)
+            {
+                worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+                worldRotationValid = true;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -51,8 +64,13 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            if (!localToWorldValid)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+                localToWorldValid = true;
+            }
+            return localToWorld;
         }
     }
 
@@ -200,6 +218,7 @@ public class Transform : Component
     internal void Touch()
     {
         Version++;
+        localToWorldValid = worldRotationValid = false;
         foreach (var c in children) c.Touch();
     }
 }
