@@ -90,7 +90,8 @@ internal sealed class LayerPlayback
 
     void NotifyUpdate(StatePlayback? p)
     {
-        if (p != null && !entered.Contains(p)) Notify(p, (b, info) => b.OnStateUpdate(animator, info, index), "OnStateUpdate");
+        if (p != null && stateBehaviours[p.State.Index].Length > 0 && !entered.Contains(p))
+            Notify(p, (b, info) => b.OnStateUpdate(animator, info, index), "OnStateUpdate");
     }
 
     public void Sample(PoseMixer mixer)
