@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Platform;
 
@@ -81,6 +82,7 @@ internal sealed class MeshSkinning
         else if (n != outN) Array.Copy(n, outN, outN.Length);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     static void Add(Matrix4x4[] m, int bone, float weight, Vector3 v, Vector3 n, ref Vector3 p, ref Vector3 outN)
     {
         if (weight <= 0f || bone < 0 || bone >= m.Length) return;
