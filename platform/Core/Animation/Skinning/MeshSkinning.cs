@@ -20,6 +20,9 @@ internal sealed class MeshSkinning
         for (int i = 0; i < n.Length; i++) unitNormals[i] = n[i].Normalized();
     }
 
+    // The vertex loops run every frame from the first one: compiled fully optimised at once rather than after
+    // a warm-up pass through unoptimised code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Skin(Mesh source, MeshSkin? skin, Transform[] bones, Matrix4x4 worldToRenderer, float[] shapeWeights, Mesh target)
     {
         var srcV = source.Vertices;
@@ -98,6 +101,7 @@ internal sealed class MeshSkinning
         return false;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void AddBlendShapes(MeshSkin skin, float[] weights, Vector3[] v, Vector3[] n, bool hasNormals)
     {
         for (int s = 0; s < skin.BlendShapes.Count && s < weights.Length; s++)
