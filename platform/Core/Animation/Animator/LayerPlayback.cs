@@ -135,14 +135,18 @@ internal sealed class LayerPlayback
     void CheckTransitions(List<EventReceiver[]> events)
     {
         if (current == null) return;
-        foreach (var t in layer.AnyStateTransitions)
+        var any = layer.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.Usable || (t.Target == current.State && !t.CanTransitionToSelf) || !Holds(t)) continue;
             Take(t, events);
             return;
         }
-        foreach (var t in current.State.Transitions)
+        var own = current.State.Transitions;
+        for (int i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (!t.Usable || !Holds(t)) continue;
             Take(t, events);
             return;
