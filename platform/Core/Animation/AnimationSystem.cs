@@ -12,6 +12,9 @@ public sealed class AnimationSystem : IRuntimeService
     readonly List<Animator> animators = new();
     readonly List<LegacyAnimation> players = new();
     readonly List<SkinnedMeshRenderer> renderers = new();
+    Animator[] animatorPass = Array.Empty<Animator>();
+    LegacyAnimation[] playerPass = Array.Empty<LegacyAnimation>();
+    SkinnedMeshRenderer[] rendererPass = Array.Empty<SkinnedMeshRenderer>();
     Runtime runtime = null!;
 
     public void Attach(Runtime runtime)
@@ -37,15 +40,29 @@ public sealed class AnimationSystem : IRuntimeService
     void Animate()
     {
         float dt = runtime.Clock.DeltaTime;
-        foreach (var a in animators.ToArray())
-            if (a.IsActiveAndEnabled) runtime.Guard(a, "Animator", () => a.Evaluate(dt));
-        foreach (var p in players.ToArray())
-            if (p.IsActiveAndEnabled) runtime.Guard(p, "LegacyAnimation", () => p.Evaluate(dt));
+        int count = Snapshot(animators, ref animatorPass);
+        for (int i = 0; i < count; i++)
+            if (animatorPass[i].IsActiveAndEnabled) runtime.Guard(animatorPass[i], "Animator", static x => x.a.Evaluate(x.dt), (a: animatorPass[i], dt));
+        Array.Clear(animatorPass, 0, count);
+        count = Snapshot(players, ref playerPass);
+        for (int i = 0; i < count; i++)
+            if (playerPass[i].IsActiveAndEnabled) runtime.Guard(playerPass[i], "LegacyAnimation", static x => x.p.Evaluate(x.dt), (p: playerPass[i], dt));
+        Array.Clear(playerPass, 0, count);
     }
 
     void Skin()
     {
-        foreach (var r in renderers.ToArray())
-            if (r.IsActiveAndEnabled) runtime.Guard(r, "SkinnedMeshRenderer", r.UpdateSkin);
+        int count = Snapshot(renderers, ref rendererPass);
+        for (int i = 0; i < count; i++)
+            if (rendererPass[i].IsActiveAndEnabled) runtime.Guard(rendererPass[i], "SkinnedMeshRenderer", static r => r.UpdateSkin(), rendererPass[i]);
+        Array.Clear(rendererPass, 0, count);
+    }
+
+    /// <summary>Copies the list into a reused array, so a pass may enable or disable players without skipping anyone.</summary>
+    static int Snapshot<T>(List<T> list, ref T[] pass)
+    {
+        if (pass.Length < list.Count) pass = new T[list.Count];
+        list.CopyTo(pass);
+        return list.Count;
     }
 }

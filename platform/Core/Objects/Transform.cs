@@ -7,6 +7,7 @@ public enum Space { World, Self }
 /// <summary>
 /// Position, rotation and scale relative to a parent, and the ordered list of children.
 /// World values are computed from the chain of parents; scale does not shear (lossy scale is the product).
+/// World values (matrix, position, rotation, lossy scale) are cached until this transform or a parent changes.
 /// </summary>
 public class Transform : Component
 {
@@ -14,6 +15,13 @@ public class Transform : Component
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+    Matrix4x4 localToWorld;
+    Vector3 worldPosition, lossyScale;
+    Quaternion worldRotation;
+    WorldCache cached;
+
+    [Flags]
+    enum WorldCache : byte { None = 0, Matrix = 1, Position = 2, Rotation = 4, Scale = 8 }
 
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
@@ -29,18 +37,48 @@ public class Transform : Component
 
     public Vector3 Position
     {
-        get => Parent == null ? localPosition : Parent.TransformPoint(localPosition);
+        get
+        {
+            if (Parent == null) return localPosition;
+            if ((cached & WorldCache.Position) == 0)
+            {
+                worldPosition = Parent.TransformPoint(localPosition);
+                cached |= WorldCache.Position;
+            }
+            return worldPosition;
+        }
         set => LocalPosition = Parent == null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            if (Parent == null) return localRotation;
+            if ((cached & WorldCache.Rotation) == 0)
+            {
+                worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+                cached |= WorldCache.Rotation;
+            }
+            return worldRotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
     public Vector3 EulerAngles { get => Platform.Rotation.ToEuler(Rotation); set => Rotation = Platform.Rotation.Euler(value); }
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (Parent == null) return localScale;
+            if ((cached & WorldCache.Scale) == 0)
+            {
+                lossyScale = Parent.LossyScale * localScale;
+                cached |= WorldCache.Scale;
+            }
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward { get => Rotation.Rotate(Vector3.UnitZ); set => Rotation = Platform.Rotation.LookRotation(value); }
     public Vector3 Right { get => Rotation.Rotate(Vector3.UnitX); set => Rotation = Platform.Rotation.FromToRotation(Vector3.UnitX, value); }
@@ -51,8 +89,13 @@ public class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return Parent == null ? local : local * Parent.LocalToWorld;
+            if ((cached & WorldCache.Matrix) == 0)
+            {
+                var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+                localToWorld = Parent == null ? local : local * Parent.LocalToWorld;
+                cached |= WorldCache.Matrix;
+            }
+            return localToWorld;
         }
     }
 
@@ -200,6 +243,7 @@ public class Transform : Component
     internal void Touch()
     {
         Version++;
+        cached = WorldCache.None;
         foreach (var c in children) c.Touch();
     }
 }

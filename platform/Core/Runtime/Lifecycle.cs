@@ -133,7 +133,7 @@ public sealed class Lifecycle
         {
             var b = list[i];
             if (b == null || !b.Started || b.DestroyPending || !b.IsActiveAndEnabled) continue;
-            runtime.Guard(b, name, () => hook(b));
+            runtime.Guard(b, name, hook, b);
         }
         Compact();
     }

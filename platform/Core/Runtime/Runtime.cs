@@ -174,6 +174,13 @@ public sealed class Runtime : IDisposable
         catch (Exception e) { ReportHookError(owner, what, e); }
     }
 
+    /// <summary>As <see cref="Guard(Behaviour?, string, Action)"/>, passing <paramref name="arg"/> so a cached delegate can be used without a closure.</summary>
+    internal void Guard<T>(Behaviour? owner, string what, Action<T> action, T arg)
+    {
+        try { action(arg); }
+        catch (Exception e) { ReportHookError(owner, what, e); }
+    }
+
     internal void ReportHookError(Behaviour? owner, string what, Exception e)
     {
         if (e is System.Reflection.TargetInvocationException { InnerException: { } inner }) e = inner;

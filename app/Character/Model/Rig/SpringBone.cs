@@ -15,7 +15,7 @@ public sealed class SpringBone : Behaviour
     const float Step = 1f / 60f;
     Transform[] chain = Array.Empty<Transform>();
     Quaternion[] restRotations = Array.Empty<Quaternion>();
-    Vector3[] particles = Array.Empty<Vector3>(), previous = Array.Empty<Vector3>();
+    Vector3[] particles = Array.Empty<Vector3>(), previous = Array.Empty<Vector3>(), targets = Array.Empty<Vector3>();
     float[] lengths = Array.Empty<float>();
     Vector3 tipOffset;
     float carry;
@@ -47,6 +47,7 @@ public sealed class SpringBone : Behaviour
         lengths[chain.Length] = tipOffset.Length();
         particles = new Vector3[chain.Length + 1];
         previous = new Vector3[chain.Length + 1];
+        targets = new Vector3[chain.Length + 1];
         settled = false;
     }
 
@@ -60,7 +61,7 @@ public sealed class SpringBone : Behaviour
     {
         if (chain.Length == 0) return;
         for (int i = 0; i < chain.Length; i++) chain[i].LocalRotation = restRotations[i];
-        var targets = Targets();
+        FindTargets();
         if (!settled || Vector3.DistanceSquared(particles[0], targets[0]) > 1f)
         {
             Array.Copy(targets, particles, targets.Length);
@@ -71,20 +72,19 @@ public sealed class SpringBone : Behaviour
         while (carry >= Step)
         {
             carry -= Step;
-            Simulate(targets);
+            Simulate();
         }
         Apply();
     }
 
-    Vector3[] Targets()
+    /// <summary>Where the animated pose puts each particle this frame.</summary>
+    void FindTargets()
     {
-        var t = new Vector3[chain.Length + 1];
-        for (int i = 0; i < chain.Length; i++) t[i] = chain[i].Position;
-        t[chain.Length] = chain[^1].TransformPoint(tipOffset);
-        return t;
+        for (int i = 0; i < chain.Length; i++) targets[i] = chain[i].Position;
+        targets[chain.Length] = chain[^1].TransformPoint(tipOffset);
     }
 
-    void Simulate(Vector3[] targets)
+    void Simulate()
     {
         particles[0] = previous[0] = targets[0];
         var gravity = new Vector3(0f, -Gravity * Step * Step, 0f);

@@ -90,7 +90,8 @@ internal sealed class LayerPlayback
 
     void NotifyUpdate(StatePlayback? p)
     {
-        if (p != null && !entered.Contains(p)) Notify(p, (b, info) => b.OnStateUpdate(animator, info, index), "OnStateUpdate");
+        if (p != null && stateBehaviours[p.State.Index].Length > 0 && !entered.Contains(p))
+            Notify(p, (b, info) => b.OnStateUpdate(animator, info, index), "OnStateUpdate");
     }
 
     public void Sample(PoseMixer mixer)
@@ -134,14 +135,18 @@ internal sealed class LayerPlayback
     void CheckTransitions(List<EventReceiver[]> events)
     {
         if (current == null) return;
-        foreach (var t in layer.AnyStateTransitions)
+        var any = layer.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             if (!t.Usable || (t.Target == current.State && !t.CanTransitionToSelf) || !Holds(t)) continue;
             Take(t, events);
             return;
         }
-        foreach (var t in current.State.Transitions)
+        var own = current.State.Transitions;
+        for (int i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             if (!t.Usable || !Holds(t)) continue;
             Take(t, events);
             return;

@@ -13,6 +13,8 @@ public sealed class LegacyAnimation : Behaviour
     readonly List<LegacyAnimationState> states = new();
     readonly List<EventReceiver[]> events = new();
     readonly List<LegacyAnimationState> ended = new();
+    readonly List<LegacyAnimationState> playing = new();
+    readonly List<int> playingLayers = new();
     PoseMixer mixer = new();
 
     /// <summary>The default clip, played by <see cref="Play(PlayMode)"/>.</summary>
@@ -96,9 +98,16 @@ public sealed class LegacyAnimation : Behaviour
     {
         events.Clear();
         ended.Clear();
-        foreach (var s in states.Where(s => s.Enabled).ToList()) Advance(s, deltaSeconds);
+        playing.Clear();
+        foreach (var s in states)
+            if (s.Enabled) playing.Add(s);
+        foreach (var s in playing) Advance(s, deltaSeconds);
         mixer.BeginFrame();
-        foreach (int layer in states.Where(s => s.Enabled).Select(s => s.Layer).Distinct().Order())
+        playingLayers.Clear();
+        foreach (var s in states)
+            if (s.Enabled && !playingLayers.Contains(s.Layer)) playingLayers.Add(s.Layer);
+        playingLayers.Sort();
+        foreach (int layer in playingLayers)
         {
             mixer.BeginLayer();
             foreach (var s in states)

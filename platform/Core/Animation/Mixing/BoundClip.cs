@@ -12,6 +12,7 @@ internal sealed class BoundClip
     readonly int[] channels;
     readonly Vector4[] reference;
     readonly EventReceiver[][] receivers;
+    readonly List<int> crossed = new();
 
     public AnimationClip Clip { get; }
 
@@ -88,8 +89,8 @@ internal sealed class BoundClip
     public void CollectEvents(AnimationWrapMode wrap, float from, float to, bool includeStart, List<EventReceiver[]> into)
     {
         if (receivers.Length == 0) return;
-        var indices = new List<int>();
-        PlayHead.Crossed(Clip.Events, Clip.Length, wrap, from, to, includeStart, indices);
-        foreach (int i in indices) into.Add(receivers[i]);
+        crossed.Clear();
+        PlayHead.Crossed(Clip.Events, Clip.Length, wrap, from, to, includeStart, crossed);
+        foreach (int i in crossed) into.Add(receivers[i]);
     }
 }

@@ -27,7 +27,8 @@ internal static class PlayHead
     {
         if (events.Count == 0 || (from == to && !includeStart)) return;
         bool forward = to >= from;
-        var hits = new List<(float at, long cycle, int index)>();
+        var hits = reachedBuffer ??= new List<(float at, long cycle, int index)>();
+        hits.Clear();
         bool cyclic = wrap is AnimationWrapMode.Loop or AnimationWrapMode.PingPong && length > 0f;
         if (!cyclic)
         {
@@ -47,12 +48,19 @@ internal static class PlayHead
                 }
         }
         // In the order reached: by position along the step; at a loop's seam the ending loop's events come first.
-        int direction = forward ? 1 : -1;
-        hits.Sort((a, b) => a.at != b.at ? direction * a.at.CompareTo(b.at)
-            : a.cycle != b.cycle ? direction * a.cycle.CompareTo(b.cycle)
-            : a.index.CompareTo(b.index));
+        hits.Sort(forward ? InOrderForward : InOrderBackward);
         foreach (var h in hits) into.Add(h.index);
+        hits.Clear();
     }
+
+    [ThreadStatic] static List<(float at, long cycle, int index)>? reachedBuffer;
+    static readonly Comparison<(float at, long cycle, int index)> InOrderForward = (a, b) => Reached(a, b, 1);
+    static readonly Comparison<(float at, long cycle, int index)> InOrderBackward = (a, b) => Reached(a, b, -1);
+
+    static int Reached((float at, long cycle, int index) a, (float at, long cycle, int index) b, int direction)
+        => a.at != b.at ? direction * a.at.CompareTo(b.at)
+            : a.cycle != b.cycle ? direction * a.cycle.CompareTo(b.cycle)
+            : a.index.CompareTo(b.index);
 
     static bool Within(float at, float from, float to, bool forward, bool includeStart)
     {

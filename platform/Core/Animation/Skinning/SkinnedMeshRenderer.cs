@@ -18,6 +18,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     int seenSourceVersion = -1;
     MeshSkin? seenSkin;
     readonly HashSet<int> warnedShapes = new();
+    readonly MeshSkinning skinning = new();
 
     public Mesh? SharedMesh { get; set; }
     public MeshSkin? Skin { get; set; }
@@ -69,7 +70,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (!sourceChanged && !PoseChanged()) return;
         if (sourceChanged) CopyTopology(SharedMesh);
         RememberPose();
-        MeshSkinning.Skin(SharedMesh, Skin, Bones, Transform.WorldToLocal, shapeWeights, SkinnedMesh);
+        skinning.Skin(SharedMesh, Skin, Bones, Transform.WorldToLocal, shapeWeights, SkinnedMesh);
         SkinnedMesh.MarkChanged();
     }
 
@@ -84,6 +85,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         SkinnedMesh.Vertices = new Vector3[source.Vertices.Length];
         SkinnedMesh.Normals = new Vector3[source.Vertices.Length];
         for (int i = 0; i < source.SubmeshCount; i++) SkinnedMesh.SetTriangles(source.GetTriangles(i), i);
+        skinning.Prepare(source);
     }
 
     bool PoseChanged()

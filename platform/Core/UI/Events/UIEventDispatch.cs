@@ -28,15 +28,10 @@ public static class UIEventDispatch
     /// <summary>Calls the handlers on <paramref name="go"/> only; true when there was one.</summary>
     public static bool ExecuteOn<T>(GameObject go, Action<T> call) where T : class
     {
-        bool any = false;
+        if (!Handles<T>(go)) return false;
         foreach (var c in go.Components.ToArray())
-        {
-            if (!Accepts<T>(c)) continue;
-            any = true;
-            var handler = (T)(object)c;
-            Runtime.Current.Guard(c as Behaviour, typeof(T).Name, () => call(handler));
-        }
-        return any;
+            if (Accepts<T>(c)) Runtime.Current.Guard(c as Behaviour, typeof(T).Name, call, (T)(object)c);
+        return true;
     }
 
     /// <summary>Bubbles from <paramref name="start"/> to the first handling object and calls it; returns that object.</summary>
