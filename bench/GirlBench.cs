@@ -8,13 +8,14 @@ namespace Bench;
 /// <summary>
 /// The home scene's girl, headless: her animator and skeleton, the voice machine, the touch areas and the ragdoll
 /// in the physics world, one touch ray per frame. Prints the cost of a whole runtime step (target: 0.5 ms; the
-/// median of five blocks of 600 frames) idling and while she hangs from a dragged hand, beside the same scene
+/// median of five blocks of 600 frames, after a few seconds of warm-up) idling and while she hangs from a dragged hand, beside the same scene
 /// without her, and the bytes allocated per frame.
 /// </summary>
 public static class GirlBench
 {
     const float TargetMs = 0.5f;
     const int Frames = 600, Blocks = 5;
+    const double WarmUpSeconds = 4;
 
     public static void Run()
     {
@@ -34,6 +35,7 @@ public static class GirlBench
         run.For(5f);
         if (drag) Grab(run);
         var ray = Camera.Main!.ScreenPointToRay(new Vector2(240, 450));
+        WarmUp(run, ray);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var blocks = new List<double>();
         for (int block = 0; block < Blocks; block++)
@@ -50,6 +52,17 @@ public static class GirlBench
         double ms = blocks.Order().ElementAt(Blocks / 2);
         string verdict = girl ? (ms <= TargetMs ? " (within the target)" : $" (over the {TargetMs} ms target)") : "";
         Console.WriteLine($"{label}: {ms:F3} ms per frame{verdict}, {perFrame} bytes allocated per frame");
+    }
+
+    // The runtime recompiles hot code a few seconds into a run; measuring before that would time the compiler.
+    static void WarmUp(HeadlessRun run, Ray ray)
+    {
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed < TimeSpan.FromSeconds(WarmUpSeconds))
+        {
+            Platform.Physics.Raycast(ray, out _, 800f, LayerMask.GetMask("PlayerAni"));
+            run.Step();
+        }
     }
 
     static void Grab(HeadlessRun run)
