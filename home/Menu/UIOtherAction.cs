@@ -127,16 +127,11 @@ public sealed class UIOtherAction : Behaviour, IVidoraShowListener
     public void OnVidoraAdsShowStart(string placementId) { }
     public void OnVidoraAdsShowClick(string placementId) { }
 
-    public void OnVidoraAdsShowFailure(string placementId, VidoraShowError error, string message)
-    {
-        AdPatterns.LogShowFailure(placementId, error, message);
-        AdPatterns.ReloadPlacement(placementId);
-    }
+    public void OnVidoraAdsShowFailure(string placementId, VidoraShowError error, string message) => AdPatterns.ScreenShowFailed(placementId, error, message);
 
     public void OnVidoraAdsShowComplete(string placementId, VidoraShowCompletionState state)
     {
-        if (state == VidoraShowCompletionState.Completed) Grant();
-        AdPatterns.ReloadPlacement(placementId);
+        if (AdPatterns.ScreenShowCompleted(placementId, state)) Grant();
     }
 
     void Grant()

@@ -10,11 +10,11 @@ namespace Platform.Desktop;
 public static class DesktopLinks
 {
     public const string Opener = "xdg-open";
-    const string StorePrefix = "market://", StoreWebPage = "https://play.google.com/store/apps/";
+    const string StoreWebPage = "https://play.google.com/store/apps/";
 
     /// <summary>The address the desktop opens for <paramref name="url"/>.</summary>
     public static string DesktopAddress(string url)
-        => url.StartsWith(StorePrefix, StringComparison.Ordinal) ? StoreWebPage + url[StorePrefix.Length..] : url;
+        => url.StartsWith(LinkOpener.StoreScheme, StringComparison.Ordinal) ? StoreWebPage + url[LinkOpener.StoreScheme.Length..] : url;
 
     public static void Open(string url)
     {

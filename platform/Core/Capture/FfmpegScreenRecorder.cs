@@ -148,12 +148,7 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
     public void Discard()
     {
         generation++;
-        if (encoder is { } running)
-        {
-            StopFeeding();
-            running.Abort();
-            TryDelete(PartialFile);
-        }
+        AbortRecording();
         DeletePreview();
     }
 
@@ -162,7 +157,7 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
         if (encoder is not { } running) return;
         if (running.Broken is { } why)
         {
-            Fail(running, why);
+            Fail(why);
             return;
         }
         long started = Stopwatch.GetTimestamp();
@@ -225,11 +220,9 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
         StateChanged?.Invoke(RecordingState.Failed, message);
     }
 
-    void Fail(FfmpegEncoder running, string why)
+    void Fail(string why)
     {
-        StopFeeding();
-        running.Abort();
-        TryDelete(PartialFile);
+        AbortRecording();
         Log.Error("Screen recording failed: " + why);
         StateChanged?.Invoke(RecordingState.Failed, why);
     }
@@ -255,13 +248,14 @@ public sealed class FfmpegScreenRecorder : IScreenRecordingDevice, IDisposable
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
-    public void Dispose()
+    /// <summary>Stops the running recording, if any, and throws away what it wrote.</summary>
+    void AbortRecording()
     {
-        if (encoder is { } running)
-        {
-            StopFeeding();
-            running.Abort();
-            TryDelete(PartialFile);
-        }
+        if (encoder is not { } running) return;
+        StopFeeding();
+        running.Abort();
+        TryDelete(PartialFile);
     }
+
+    public void Dispose() => AbortRecording();
 }

@@ -82,7 +82,7 @@ public static class ImageCodec
         {
             var info = new SKImageInfo(width, height, SKColorType.Rgba8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
             using var pixmap = new SKPixmap(info, pinned.AddrOfPinnedObject(), width * 4);
-            // A light deflate level: photos are taken while the app runs, and the higher levels cost twice the time for a tenth of the size.
+            // A light deflate level: photos are taken while the app runs, and the default level costs twice the time for a file a sixth smaller.
             using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, zLibLevel: 3));
             return data?.ToArray() ?? throw new InvalidOperationException("The PNG encoder gave no data.");
         }

@@ -6,17 +6,19 @@ namespace Platform;
 /// </summary>
 public sealed class LinkOpener : IRuntimeService
 {
-    Runtime runtime = null!;
+    /// <summary>The scheme of the phone's app-store links ("market://details?id=…").</summary>
+    public const string StoreScheme = "market://";
+
     public List<string> Opened { get; } = new();
     /// <summary>Set by the desktop host; headless runs only record.</summary>
     public Action<string>? Launch { get; set; }
 
-    public void Attach(Runtime rt) => runtime = rt;
+    public void Attach(Runtime runtime) { }
 
     public static bool IsAllowed(string? url)
     {
         if (string.IsNullOrWhiteSpace(url) || url.Any(char.IsControl)) return false;
-        if (url.StartsWith("market://", StringComparison.Ordinal)) return url.Length > "market://".Length;
+        if (url.StartsWith(StoreScheme, StringComparison.Ordinal)) return url.Length > StoreScheme.Length;
         return Uri.TryCreate(url, UriKind.Absolute, out var u) && (u.Scheme == Uri.UriSchemeHttp || u.Scheme == Uri.UriSchemeHttps) && u.Host.Length > 0;
     }
 
